@@ -1,0 +1,72 @@
+using System.Drawing;
+using System.IO.Compression;
+
+namespace Roadforge.Bake;
+
+sealed record BakedSprite(string Path, SvgSource Source, Raster Raster);
+
+/// <summary>A sprite's place on a page: the cell is the sprite with its padding.</summary>
+sealed record Placement(BakedSprite Sprite, Rectangle Cell)
+{
+    public Point At => new(Cell.X + AtlasPage.Grid, Cell.Y + AtlasPage.Grid);
+}
+
+/// <summary>One texture of the atlas.</summary>
+sealed class AtlasPage
+{
+    const int Side = 2048;
+    const int Levels = 3;
+
+    /// <summary>One texel of the smallest mip level. Cells lie on this grid, so no texel of any level mixes two sprites.</summary>
+    public const int Grid = 1 << (Levels - 1);
+
+    public const int LargestSprite = Side - 2 * Grid;
+
+    readonly Packer packer = new(Side);
+
+    public List<Placement> Placements { get; } = [];
+
+    public bool TryAdd(BakedSprite sprite)
+    {
+        if (packer.Take(new Size(Padded(sprite.Raster.Width), Padded(sprite.Raster.Height))) is not { } cell)
+            return false;
+        Placements.Add(new(sprite, cell));
+        return true;
+    }
+
+    /// <summary>Little-endian int32 width, height and level count; then for each level a byte count and its deflated texels.</summary>
+    public byte[] Encode()
+    {
+        var raster = new Raster(Side, RoundUp(Placements.Max(placement => placement.Cell.Bottom), 2 * Grid));
+        foreach (var placement in Placements)
+            raster.Stamp(placement.Sprite.Raster, placement.At, placement.Cell);
+
+        var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write(raster.Width);
+        writer.Write(raster.Height);
+        writer.Write(Levels);
+        for (var level = 0; level < Levels; level++)
+        {
+            if (level > 0)
+                raster = raster.Halve();
+            var packed = Deflate(raster.Bytes);
+            writer.Write(packed.Length);
+            writer.Write(packed);
+        }
+        return file.ToArray();
+    }
+
+    /// <summary>Bilinear filtering reaches half a texel of the smallest level past either edge.</summary>
+    static int Padded(int length) => Grid + RoundUp(length + Grid / 2, Grid);
+
+    static int RoundUp(int value, int step) => (value + step - 1) / step * step;
+
+    static byte[] Deflate(ReadOnlySpan<byte> bytes)
+    {
+        var packed = new MemoryStream();
+        using (var stream = new DeflateStream(packed, CompressionLevel.Optimal))
+            stream.Write(bytes);
+        return packed.ToArray();
+    }
+}

@@ -1,0 +1,78 @@
+using System.Globalization;
+using System.Text;
+
+namespace Roadforge.Bake;
+
+/// <summary>Turns the SVG files into atlas pages, their index and the window's icon.</summary>
+static class SpriteBake
+{
+    const string IconPath = "Sprites/ui/app_icon";
+
+    /// <summary>Sprites up to this many texels are the everyday ones; larger ones belong to one screen or one boss.</summary>
+    const int SmallArea = 300 * 300;
+
+    /// <summary>What is drawn together shares pages: that saves draw calls, and a page nobody draws from is never loaded.</summary>
+    enum Family { Interface, Vehicles, Field, Roads }
+
+    public static Job Job(SourceTree tree)
+    {
+        var files = tree.Files("Sprites", "*.svg");
+        return new("Sprites", files, () => Bake(files.AsParallel().AsOrdered().Select(file => Render(tree, file)).ToList()));
+    }
+
+    static BakedSprite Render(SourceTree tree, string file)
+    {
+        var source = new SvgSource(file);
+        var density = Math.Min(source.Density, AtlasPage.LargestSprite / Math.Max(source.Width, source.Height));
+        return new(tree.ResourcePath(file), source, source.Render(Texels(source.Width), Texels(source.Height)));
+
+        int Texels(float units) => Math.Max(1, (int)MathF.Round(units * density));
+    }
+
+    static List<Output> Bake(List<BakedSprite> sprites)
+    {
+        var pages = sprites.GroupBy(FamilyOf).OrderBy(family => family.Key).SelectMany(Pack).ToList();
+        var outputs = pages.AsParallel().Select((page, number) => new Output($"atlas/{number}.page", page.Encode())).ToList();
+        outputs.Add(new("sprites.txt", Index(pages)));
+        if (sprites.Find(sprite => sprite.Path == IconPath) is { } icon)
+            outputs.Add(new("icon.bmp", WindowIcon.Encode(icon.Source)));
+        return outputs;
+    }
+
+    static Family FamilyOf(BakedSprite sprite) => sprite.Path.Split('/')[1] switch
+    {
+        "ui" or "icons" => Family.Interface,
+        "cars" or "drones" => Family.Vehicles,
+        "roads" => Family.Roads,
+        _ => Family.Field,
+    };
+
+    static List<AtlasPage> Pack(IEnumerable<BakedSprite> family)
+    {
+        var pages = new List<AtlasPage>();
+        var everydayThenTallest = family
+            .OrderBy(sprite => sprite.Raster.Width * sprite.Raster.Height > SmallArea)
+            .ThenByDescending(sprite => (sprite.Raster.Height, sprite.Raster.Width));
+        foreach (var sprite in everydayThenTallest)
+        {
+            while (!pages.Exists(page => page.TryAdd(sprite)))
+                pages.Add(new AtlasPage());
+        }
+        return pages;
+    }
+
+    static byte[] Index(List<AtlasPage> pages)
+    {
+        var lines = pages.SelectMany((page, number) => page.Placements.Select(placement => IndexLine(placement, number)));
+        return Encoding.UTF8.GetBytes(string.Concat(lines.Order(StringComparer.Ordinal)));
+    }
+
+    /// <summary>Path, page, the rectangle in texels, then the natural size and the four borders in viewBox units.</summary>
+    static string IndexLine(Placement placement, int page)
+    {
+        var (path, source, raster) = placement.Sprite;
+        float[] numbers =
+            [page, placement.At.X, placement.At.Y, raster.Width, raster.Height, source.Width, source.Height, .. source.Border];
+        return $"{path} {string.Join(' ', numbers.Select(number => number.ToString(CultureInfo.InvariantCulture)))}\n";
+    }
+}
