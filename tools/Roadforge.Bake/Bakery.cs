@@ -14,7 +14,7 @@ public sealed class Bakery(string sources, string target)
         Directory.CreateDirectory(content);
         var ledger = new Ledger(Path.Combine(target, "ledger.txt"));
         var tree = new SourceTree(sources);
-        Job[] jobs = [SpriteBake.Job(tree), .. TextBake.Jobs(tree)];
+        Job[] jobs = [SpriteBake.Job(tree), .. SoundBake.Jobs(tree), .. TextBake.Jobs(tree)];
         var rebuilt = new ConcurrentBag<string>();
         var errors = new ConcurrentBag<SourceException>();
 
@@ -31,8 +31,9 @@ public sealed class Bakery(string sources, string target)
                 faults.ForEach(errors.Add);
             }
         });
-        Write(new("clips.txt", []));
-        DeleteAllBut([.. ledger.Outputs, "clips.txt"]);
+        var clipIndex = SoundBake.Index(ledger.Outputs, Locate);
+        Write(clipIndex);
+        DeleteAllBut([.. ledger.Outputs, clipIndex.Path]);
         ledger.Save();
 
         return new([.. rebuilt.Order()], [.. errors.DistinctBy(error => error.ToBuildError()).OrderBy(error => error.File)]);
