@@ -1,0 +1,52 @@
+namespace Roadforge.Engine;
+
+/// <summary>Plays a clip, in real time, from when it is added until it is stopped, hidden or removed.</summary>
+public sealed class AudioSource(AudioClip clip) : Component
+{
+    int? voice;
+    double endsAt;
+
+    /// <summary>Scales everything that is heard.</summary>
+    public static float ListenerVolume
+    {
+        get => Output.ListenerVolume;
+        set => Output.ListenerVolume = value;
+    }
+
+    public AudioClip Clip => clip;
+    public float Volume { get; init; } = 1;
+    public bool Loops { get; init; }
+
+    /// <summary>The source takes itself off its node once it no longer plays.</summary>
+    public bool RemovesItself { get; init; }
+
+    public bool IsPlaying => voice is not null && (Loops || Time.RealSeconds < endsAt);
+
+    static IAudioOutput Output => World.Current.Host.Audio;
+
+    /// <summary>Plays from the start of the clip.</summary>
+    public void Play()
+    {
+        Stop();
+        voice = Output.Play(clip, Volume, Loops);
+        endsAt = Time.RealSeconds + clip.Seconds;
+    }
+
+    public void Stop()
+    {
+        // A clip that has run its time is left alone: the device may still be sounding its tail.
+        if (IsPlaying)
+            Output.Stop(voice!.Value);
+        voice = null;
+    }
+
+    protected internal override void Created() => Play();
+
+    protected internal override void Disabled() => Stop();
+
+    protected internal override void Frame()
+    {
+        if (RemovesItself && !IsPlaying)
+            Remove();
+    }
+}

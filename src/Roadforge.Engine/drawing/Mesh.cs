@@ -1,0 +1,58 @@
+using System.Runtime.InteropServices;
+
+namespace Roadforge.Engine;
+
+public record struct MeshVertex(Vector2 Position, Color Color, Vector2 Uv);
+
+/// <summary>Changes a graphic's vertices just before they are drawn.</summary>
+public interface IMeshEffect
+{
+    void ModifyMesh(Span<MeshVertex> vertices);
+}
+
+/// <summary>The quads of one graphic, in its node's units. It is filled anew whenever the graphic is drawn.</summary>
+public sealed class Mesh
+{
+    readonly List<MeshVertex> vertices = [];
+    readonly List<int> pages = [];
+    int backingVertices;
+
+    /// <summary>Four for each quad, going round it.</summary>
+    public Span<MeshVertex> Vertices => CollectionsMarshal.AsSpan(vertices);
+
+    /// <summary>From the node's units to the canvas.</summary>
+    internal Matrix3x2 Matrix { get; private set; }
+
+    /// <summary>The window's pixels per canvas unit.</summary>
+    internal float PixelsPerUnit { get; private set; } = 1;
+
+    internal List<int> Pages => pages;
+
+    /// <summary>The vertices that an effect may change.</summary>
+    internal Span<MeshVertex> Face => Vertices[backingVertices..];
+
+    public void AddQuad(Rect rect, TextureArea area, Color color) => AddQuad(
+        area.Page,
+        new(rect.Min, color, area.BottomLeft),
+        new(new(rect.Min.X, rect.Max.Y), color, new(area.BottomLeft.X, area.TopRight.Y)),
+        new(rect.Max, color, area.TopRight),
+        new(new(rect.Max.X, rect.Min.Y), color, new(area.TopRight.X, area.BottomLeft.Y)));
+
+    public void AddTriangle(int page, MeshVertex a, MeshVertex b, MeshVertex c) => AddQuad(page, a, b, c, c);
+
+    /// <summary>Keeps effects off what has been added so far, such as a text's outline.</summary>
+    internal void EndBacking() => backingVertices = vertices.Count;
+
+    internal void Begin(Matrix3x2 matrix, float pixelsPerUnit)
+    {
+        vertices.Clear();
+        pages.Clear();
+        (Matrix, PixelsPerUnit, backingVertices) = (matrix, pixelsPerUnit, 0);
+    }
+
+    void AddQuad(int page, MeshVertex a, MeshVertex b, MeshVertex c, MeshVertex d)
+    {
+        pages.Add(page);
+        vertices.AddRange([a, b, c, d]);
+    }
+}

@@ -1,0 +1,34 @@
+namespace Roadforge.Engine;
+
+/// <summary>An area, in its node's units, whose overlaps are reported to the node's components. It pushes nothing.</summary>
+public abstract class Collider : Component
+{
+    public Vector2 Offset { get; set; }
+
+    internal bool IsListed { get; set; }
+
+    internal abstract Shape Place();
+
+    protected internal override void Enabled() => World.Current.Physics.Add(this);
+}
+
+public sealed class CircleCollider(float radius) : Collider
+{
+    internal override Shape Place()
+    {
+        var matrix = Node.WorldMatrix;
+        var scale = Math.Max(matrix.X.Length(), matrix.Y.Length());
+        return new(Node, Vector2.Transform(Offset, matrix), Vector2.UnitX, Vector2.Zero, radius * scale);
+    }
+}
+
+public sealed class BoxCollider(float width, float height) : Collider
+{
+    internal override Shape Place()
+    {
+        var matrix = Node.WorldMatrix;
+        var scale = new Vector2(matrix.X.Length(), matrix.Y.Length());
+        var axis = scale.X > 0 ? matrix.X / scale.X : Vector2.UnitX;
+        return new(Node, Vector2.Transform(Offset, matrix), axis, new Vector2(width, height) * scale / 2, 0);
+    }
+}

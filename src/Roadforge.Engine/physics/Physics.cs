@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+
+namespace Roadforge.Engine;
+
+/// <summary>Finds which nodes overlap each step and tells both sides when a contact begins and ends.</summary>
+public sealed class Physics
+{
+    readonly List<Collider> colliders = [];
+    readonly Dictionary<string, List<Shape>> layers = [];
+    readonly List<(List<Shape> First, List<Shape> Second)> touchingLayers = [];
+    Contacts current = new();
+    Contacts previous = new();
+
+    /// <summary>Lets the colliders of two different layers touch. No others do.</summary>
+    public void LetTouch(string first, string second) => touchingLayers.Add((Layer(first), Layer(second)));
+
+    internal void Add(Collider collider)
+    {
+        if (!collider.IsListed)
+            colliders.Add(collider);
+        collider.IsListed = true;
+    }
+
+    internal void Step()
+    {
+        (previous, current) = (current, previous);
+        current.Clear();
+        PlaceShapes();
+        foreach (var (first, second) in touchingLayers)
+            FindContacts(CollectionsMarshal.AsSpan(first), CollectionsMarshal.AsSpan(second));
+
+        foreach (var pair in previous.InOrder)
+        {
+            if (!current.Holds(pair))
+                TellBoth(pair, static (component, other) => component.ContactEnded(other));
+        }
+        foreach (var pair in current.InOrder)
+        {
+            // An earlier contact of this step may have used one of the two up.
+            if (!previous.Holds(pair) && IsPresent(pair.First) && IsPresent(pair.Second))
+                TellBoth(pair, static (component, other) => component.ContactBegan(other));
+        }
+    }
+
+    static bool IsPresent(Node node) => node.IsActiveInHierarchy && !node.IsDoomed;
+
+    static void TellBoth((Node First, Node Second) pair, Action<Component, Node> hook)
+    {
+        var isSecondPresent = IsPresent(pair.Second);
+        if (IsPresent(pair.First))
+            Tell(pair.First, pair.Second, hook);
+        if (isSecondPresent)
+            Tell(pair.Second, pair.First, hook);
+    }
+
+    static void Tell(Node node, Node other, Action<Component, Node> hook)
+    {
+        for (var i = 0; i < node.Components.Count; i++)
+        {
+            if (node.Components[i].IsRunning)
+                hook(node.Components[i], other);
+        }
+    }
+
+    List<Shape> Layer(string name) => CollectionsMarshal.GetValueRefOrAddDefault(layers, name, out _) ??= [];
+
+    void PlaceShapes()
+    {
+        foreach (var shapes in layers.Values)
+            shapes.Clear();
+        colliders.RemoveAll(static collider => !(collider.IsListed = collider.IsAwake));
+        foreach (var collider in colliders)
+        {
+            if (layers.TryGetValue(collider.Node.Layer, out var shapes))
+                shapes.Add(collider.Place());
+        }
+    }
+
+    void FindContacts(ReadOnlySpan<Shape> firsts, ReadOnlySpan<Shape> seconds)
+    {
+        foreach (ref readonly var first in firsts)
+        {
+            foreach (ref readonly var second in seconds)
+            {
+                if (first.Bounds.Overlaps(second.Bounds) && first.Overlaps(second))
+                    current.Add((first.Node, second.Node));
+            }
+        }
+    }
+
+    /// <summary>Pairs of nodes, each once, in the order found: hash order would differ from run to run.</summary>
+    sealed class Contacts
+    {
+        readonly HashSet<(Node, Node)> pairs = [];
+
+        public List<(Node First, Node Second)> InOrder { get; } = [];
+
+        public bool Holds((Node, Node) pair) => pairs.Contains(pair);
+
+        public void Add((Node, Node) pair)
+        {
+            if (pairs.Add(pair))
+                InOrder.Add(pair);
+        }
+
+        public void Clear()
+        {
+            pairs.Clear();
+            InOrder.Clear();
+        }
+    }
+}

@@ -1,0 +1,31 @@
+namespace Roadforge.Engine;
+
+/// <summary>Where a <see cref="Store"/> keeps its values between runs.</summary>
+public interface IStoreFile
+{
+    IEnumerable<KeyValuePair<string, StoredValue>> Load();
+
+    /// <summary>Writes all of the changes, after deleting every key if asked to, or none of them.</summary>
+    /// <exception cref="StoreException">Nothing was written.</exception>
+    void Write(bool wipeFirst, Dictionary<string, StoredValue> changes);
+}
+
+public sealed class StoreException(string message, Exception? cause = null) : Exception(message, cause);
+
+public enum StoredKind
+{
+    /// <summary>Something the game never writes, such as a blob.</summary>
+    Foreign,
+    Integer,
+    Real,
+    Text,
+}
+
+public readonly record struct StoredValue(StoredKind Kind, double Number = 0, string Text = "")
+{
+    public static StoredValue Of(int value) => new(StoredKind.Integer, value);
+
+    public static StoredValue Of(float value) => new(StoredKind.Real, value);
+
+    public static StoredValue Of(string value) => new(StoredKind.Text, Text: value);
+}

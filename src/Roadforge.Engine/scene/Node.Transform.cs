@@ -1,0 +1,88 @@
+namespace Roadforge.Engine;
+
+public sealed partial class Node
+{
+    float localRotation;
+    Vector2 turn = Vector2.UnitX;
+
+    /// <summary>Where this node's pivot lies, measured from its parent's pivot, y up.</summary>
+    public Vector2 LocalPosition { get; set; }
+
+    public Vector2 LocalScale { get; set; } = Vector2.One;
+
+    /// <summary>Degrees counterclockwise; reads back from 0 to 360.</summary>
+    public float LocalRotation
+    {
+        get => localRotation;
+        set
+        {
+            localRotation = Angle.Wrap(value);
+            turn = Angle.Direction(localRotation);
+        }
+    }
+
+    /// <summary>In world units on the field, and in canvas units from the bottom left corner in the interface.</summary>
+    public Vector2 Position
+    {
+        get => Parent?.ToWorld(LocalPosition) ?? LocalPosition;
+        set => LocalPosition = Parent?.ToLocal(value) ?? value;
+    }
+
+    public float Rotation
+    {
+        get => Angle.Wrap(localRotation + (Parent?.Rotation ?? 0));
+        set => LocalRotation = value - (Parent?.Rotation ?? 0);
+    }
+
+    public Vector2 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector2.One);
+
+    /// <summary>The direction in the world that the node's top points in.</summary>
+    public Vector2 Up => Angle.Direction(Rotation + 90);
+
+    /// <summary>Width and height of the node's rectangle in the interface.</summary>
+    public Vector2 Size { get; set; }
+
+    /// <summary>The point of the rectangle that the position means, from (0, 0) bottom left to (1, 1) top right.</summary>
+    public Vector2 Pivot { get; set; } = new(0.5f);
+
+    public Rect LocalRect => new(-Pivot * Size, (Vector2.One - Pivot) * Size);
+
+    public Rect WorldRect => LocalRect.Transformed(WorldMatrix);
+
+    /// <summary>Fades the node and all below it.</summary>
+    public float Opacity { get; set; } = 1;
+
+    /// <summary>Draws this node under its parent's picture instead of over it.</summary>
+    public bool DrawsBehindParent { get; set; }
+
+    /// <summary>Cuts the children off at this node's rectangle, for the eye and for the pointer.</summary>
+    public bool ClipsChildren { get; set; }
+
+    /// <summary>Scales the picture alone: positions, contacts and the pointer do not notice.</summary>
+    public float DrawnScale { get; set; } = 1;
+
+    /// <summary>Shifts the picture alone, in the parent's units.</summary>
+    public Vector2 DrawnOffset { get; set; }
+
+    public Graphic? Graphic { get; private set; }
+
+    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+
+    internal Matrix3x2 DrawnMatrix => Compose(LocalPosition + DrawnOffset, LocalScale * DrawnScale);
+
+    Matrix3x2 LocalMatrix => Compose(LocalPosition, LocalScale);
+
+    public void SetScale(float scale) => LocalScale = new(scale);
+
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+
+    /// <summary>A world point in this node's units; the pivot when the node is scaled to nothing.</summary>
+    public Vector2 ToLocal(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+
+    public bool Contains(Vector2 world) =>
+        Matrix3x2.Invert(WorldMatrix, out var inverse) && LocalRect.Contains(Vector2.Transform(world, inverse));
+
+    Matrix3x2 Compose(Vector2 position, Vector2 scale) =>
+        new(turn.X * scale.X, turn.Y * scale.X, -turn.Y * scale.Y, turn.X * scale.Y, position.X, position.Y);
+}

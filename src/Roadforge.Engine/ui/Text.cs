@@ -1,0 +1,132 @@
+namespace Roadforge.Engine;
+
+/// <summary>Where a text lies in its rectangle, as a share of the spare room: 0 is left or bottom, 1 right or top.</summary>
+public static class Align
+{
+    public static Vector2 Centre => new(0.5f, 0.5f);
+    public static Vector2 Left => new(0, 0.5f);
+    public static Vector2 Right => new(1, 0.5f);
+    public static Vector2 Top => new(0.5f, 1);
+    public static Vector2 TopLeft => new(0, 1);
+}
+
+/// <summary>
+/// Text in its node's rectangle. It wraps where the height allows another line, shrinks where it still does not fit,
+/// and understands &lt;color=#rrggbb&gt; and &lt;/color&gt;.
+/// </summary>
+public sealed class Text(string value = "") : Graphic
+{
+    const float SmallestSize = 12;
+
+    /// <summary>From the middle of a line down to its baseline, in ems; it centres capitals and digits.</summary>
+    const float BaselineDrop = 0.34f;
+
+    const float OutlineEms = 0.09f;
+
+    readonly TextLayout layout = new();
+    (string? Value, Vector2 Box, float FontSize) laidOut;
+    float fittedSize;
+
+    public string Value { get; set; } = value;
+    public float FontSize { get; set; } = 40;
+    public Vector2 Alignment { get; set; } = Align.Centre;
+
+    /// <summary>The colour of an outline, which is a little heavier below the letters; null for none.</summary>
+    public Color? Outline { get; set; }
+
+    /// <summary>Sets the node's height to what the lines need instead of shrinking them.</summary>
+    public bool FitsHeight { get; set; }
+
+    /// <summary>The font size after shrinking.</summary>
+    public float FittedSize
+    {
+        get
+        {
+            LayOut();
+            return fittedSize;
+        }
+    }
+
+    /// <summary>The room that the lines take, in the node's units.</summary>
+    public Rect Extent
+    {
+        get
+        {
+            var size = FittedSize * layout.Size;
+            var min = Node.LocalRect.Min + (Node.Size - size) * Alignment;
+            return new(min, min + size);
+        }
+    }
+
+    static IFonts Fonts => World.Current.Host.Fonts;
+
+    protected internal override void LateFrame()
+    {
+        if (FitsHeight)
+            Node.Size = Node.Size with { Y = Extent.Size.Y };
+        else
+            base.LateFrame();
+    }
+
+    protected internal override void BuildMesh(Mesh mesh)
+    {
+        // Three sizes of glyph serve a text that is being scaled, instead of a new one every frame.
+        var scale = Math.Max(mesh.Matrix.X.Length(), mesh.Matrix.Y.Length());
+        var pixelsPerUnit = mesh.PixelsPerUnit * (scale > 1.3f ? 2 : scale < 0.55f ? 0.5f : 1);
+        var pixelSize = Math.Max(1, (int)MathF.Round(FittedSize * pixelsPerUnit));
+        if (Outline is { } outline)
+        {
+            var outlinePixels = Math.Max(1, (int)MathF.Round(pixelSize * OutlineEms));
+            AddLetters(mesh, pixelSize, pixelsPerUnit, outlinePixels, outline);
+            mesh.EndBacking();
+        }
+        AddLetters(mesh, pixelSize, pixelsPerUnit, 0, Color);
+    }
+
+    /// <summary>Moves a point onto the window's pixel grid if the text stands upright at its own size.</summary>
+    static Vector2 Snap(Vector2 point, Mesh mesh)
+    {
+        if (mesh.Matrix is not { M11: 1, M12: 0, M21: 0, M22: 1, Translation: var origin })
+            return point;
+        return Vector2.Round((origin + point) * mesh.PixelsPerUnit) / mesh.PixelsPerUnit - origin;
+    }
+
+    void AddLetters(Mesh mesh, int pixelSize, float pixelsPerUnit, int outlinePixels, Color color)
+    {
+        var (fonts, extent) = (Fonts, Extent);
+        var drop = new Vector2(0, outlinePixels / 2);
+        var baseline = extent.Max.Y - fittedSize * (0.5f + BaselineDrop);
+        foreach (var line in layout.Lines)
+        {
+            var x = extent.Min.X + (extent.Size.X - line.Width * fittedSize) * Alignment.X;
+            foreach (var letter in layout.Letters[line.Start..line.End])
+            {
+                if (fonts.GetGlyph(letter.Character, pixelSize, outlinePixels) is { Bounds.IsEmpty: false } glyph)
+                {
+                    var pen = Snap(new(x, baseline), mesh);
+                    var rect = new Rect(
+                        pen + (glyph.Bounds.Min - drop) / pixelsPerUnit, pen + (glyph.Bounds.Max - drop) / pixelsPerUnit);
+                    var tint = outlinePixels == 0 ? letter.Color ?? color : color;
+                    mesh.AddQuad(rect, glyph.Area, tint.WithAlpha(Color.A));
+                }
+                x += letter.Advance * fittedSize;
+            }
+            baseline -= fittedSize * TextLayout.LineHeight;
+        }
+    }
+
+    void LayOut()
+    {
+        var box = FitsHeight ? Node.Size with { Y = float.PositiveInfinity } : Node.Size;
+        if (laidOut == (Value, box, FontSize))
+            return;
+        laidOut = (Value, box, FontSize);
+        layout.Read(Value, Fonts);
+        for (fittedSize = FontSize; ; fittedSize--)
+        {
+            layout.Wrap(box.X / fittedSize);
+            if (Vector2.LessThanOrEqualAll(layout.Size * fittedSize, box) || fittedSize <= SmallestSize)
+                return;
+        }
+    }
+}
