@@ -4,10 +4,10 @@ using System.Text;
 namespace Roadforge.Bake;
 
 /// <summary>A baked file; its path is relative to the content folder and uses forward slashes.</summary>
-public readonly record struct Output(string Path, byte[] Bytes);
+readonly record struct Output(string Path, byte[] Bytes);
 
 /// <summary>The unit of incremental work: it runs again when its inputs, or the tool, have changed.</summary>
-public sealed record Job(string Name, IReadOnlyList<string> Inputs, Func<IEnumerable<Output>> Make)
+sealed record Job(string Name, IReadOnlyList<string> Inputs, Func<IEnumerable<Output>> Make)
 {
     public string Fingerprint()
     {

@@ -14,7 +14,7 @@ sealed class Ledger(string file)
 
     public void Record(string fingerprint, string[] outputs) => now[fingerprint] = outputs;
 
-    /// <summary>Called before outputs are overwritten, so that an interrupted run leaves no entry that vouches for them.</summary>
+    /// <summary>Called before outputs are overwritten, so that no entry vouches for them if the run is cut short.</summary>
     public void Erase() => File.Delete(file);
 
     public void Save() => File.WriteAllLines(file, now.Select(entry => string.Join('\t', [entry.Key, .. entry.Value])));

@@ -3,7 +3,10 @@ using System.IO.Compression;
 
 namespace Roadforge.Bake;
 
-sealed record BakedSprite(string Path, SvgSource Source, Raster Raster);
+sealed record BakedSprite(string Path, SvgSource Source, Raster Raster)
+{
+    public string Folder => Path.Split('/')[1];
+}
 
 /// <summary>A sprite's place on a page: the cell is the sprite with its padding.</summary>
 sealed record Placement(BakedSprite Sprite, Rectangle Cell)
@@ -17,7 +20,7 @@ sealed class AtlasPage
     const int Side = 2048;
     const int Levels = 3;
 
-    /// <summary>One texel of the smallest mip level. Cells lie on this grid, so no texel of any level mixes two sprites.</summary>
+    /// <summary>One texel of the smallest mip level. Cells lie on this grid, so no texel mixes two sprites.</summary>
     public const int Grid = 1 << (Levels - 1);
 
     public const int LargestSprite = Side - 2 * Grid;
@@ -34,7 +37,7 @@ sealed class AtlasPage
         return true;
     }
 
-    /// <summary>Little-endian int32 width, height and level count; then for each level a byte count and its deflated texels.</summary>
+    /// <summary>Little-endian int32 width, height and level count; then per level a byte count and deflated texels.</summary>
     public byte[] Encode()
     {
         var raster = new Raster(Side, RoundUp(Placements.Max(placement => placement.Cell.Bottom), 2 * Grid));

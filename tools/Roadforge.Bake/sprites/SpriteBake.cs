@@ -8,10 +8,9 @@ static class SpriteBake
 {
     const string IconPath = "Sprites/ui/app_icon";
 
-    /// <summary>Sprites up to this many texels are the everyday ones; larger ones belong to one screen or one boss.</summary>
-    const int SmallArea = 300 * 300;
+    const int LargeArea = 300 * 300;
 
-    /// <summary>What is drawn together shares pages: that saves draw calls, and a page nobody draws from is never loaded.</summary>
+    /// <summary>What is drawn together shares pages: that saves draw calls, and unused pages are never loaded.</summary>
     enum Family { Interface, Vehicles, Field, Roads }
 
     public static Job Job(SourceTree tree)
@@ -39,7 +38,7 @@ static class SpriteBake
         return outputs;
     }
 
-    static Family FamilyOf(BakedSprite sprite) => sprite.Path.Split('/')[1] switch
+    static Family FamilyOf(BakedSprite sprite) => sprite.Folder switch
     {
         "ui" or "icons" => Family.Interface,
         "cars" or "drones" => Family.Vehicles,
@@ -47,11 +46,15 @@ static class SpriteBake
         _ => Family.Field,
     };
 
+    /// <summary>Bosses, and the large pictures that belong to one screen, give way on the first page of their family.</summary>
+    static bool IsOccasional(BakedSprite sprite) => sprite.Folder == "bosses"
+        || (FamilyOf(sprite) == Family.Interface && sprite.Raster.Width * sprite.Raster.Height > LargeArea);
+
     static List<AtlasPage> Pack(IEnumerable<BakedSprite> family)
     {
         var pages = new List<AtlasPage>();
         var everydayThenTallest = family
-            .OrderBy(sprite => sprite.Raster.Width * sprite.Raster.Height > SmallArea)
+            .OrderBy(IsOccasional)
             .ThenByDescending(sprite => (sprite.Raster.Height, sprite.Raster.Width));
         foreach (var sprite in everydayThenTallest)
         {

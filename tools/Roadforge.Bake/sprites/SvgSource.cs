@@ -10,6 +10,9 @@ namespace Roadforge.Bake;
 /// <summary>One SVG file, checked for the mistakes that a renderer would silently draw as nothing.</summary>
 sealed partial class SvgSource
 {
+    /// <summary>In texels. Without it, rounding can leave the last row or column of a tile slightly transparent.</summary>
+    const float Overscan = 0.002f;
+
     static readonly XNamespace Svg = "http://www.w3.org/2000/svg";
     static readonly string[] Unsupported = ["text", "image", "style"];
 
@@ -57,6 +60,7 @@ sealed partial class SvgSource
         using var bitmap = new SKBitmap(width, height, SKColorType.Rgba8888, SKAlphaType.Premul);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
+        canvas.Scale(1 + Overscan / width, 1 + Overscan / height);
         try
         {
             canvas.DrawPicture(svg.FromSvg(sized.ToString()));

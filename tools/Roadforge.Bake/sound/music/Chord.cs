@@ -27,6 +27,7 @@ sealed record Chord(int Root, int[] Intervals)
     public int Tone(int degree, int lowest)
     {
         var (octave, step) = Math.DivRem(degree - 1, 7);
-        return Pitch.Fold(Root, lowest) + octave * Pitch.Octave + (step / 2 < Intervals.Length ? Intervals[step / 2] : Pitch.Octave);
+        var interval = step / 2 < Intervals.Length ? Intervals[step / 2] : Pitch.Octave;
+        return Pitch.Fold(Root, lowest) + octave * Pitch.Octave + interval;
     }
 }

@@ -27,7 +27,8 @@ sealed class Pattern
 
     void ReadBars(Statement line, IEnumerable<string> words, int defaultSteps)
     {
-        foreach (var bar in string.Join(' ', words).Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries))
+        var bars = string.Join(' ', words).Split('|', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries);
+        foreach (var bar in bars)
         {
             var start = Steps;
             foreach (var word in bar.Split(' '))

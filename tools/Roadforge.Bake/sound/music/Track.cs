@@ -23,7 +23,7 @@ sealed class Track(Statement statement, Library library)
             instrument.Play(take, at, note + transpose + octave * Pitch.Octave, hold, stroke.Gain);
     }
 
-    /// <summary>The level is set against the track's measured loudness, so changing an instrument does not upset the mix.</summary>
+    /// <summary>The level is set by measured loudness, so changing an instrument does not upset the mix.</summary>
     public void MixInto(Signal dry, Signal echoSend, Signal reverbSend, Tempo tempo)
     {
         if (duck > 0)

@@ -11,7 +11,7 @@ static class Mastering
     /// <summary>Rounds off the highest peaks by about 2 dB, which lets the rest be that much louder.</summary>
     const float Saturation = 0.9f;
 
-    /// <summary>Brings a mix to its peak, and either loops it at <paramref name="loopSeconds"/> or ends it where it dies away.</summary>
+    /// <summary>Brings a mix to its peak, and either loops it or ends it where it dies away.</summary>
     public static Signal Finish(Signal mix, float peak, double? loopSeconds, string file)
     {
         new Filter(Pass.High, RumbleHertz).Apply(mix.Samples);

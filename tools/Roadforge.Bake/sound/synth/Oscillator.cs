@@ -7,7 +7,7 @@ sealed class Oscillator(Wave wave, float width, double phase)
 {
     uint noise = 0x9e3779b9;
 
-    /// <summary>Advances by <paramref name="step"/> cycles; <paramref name="shift"/> modulates the phase, in cycles too.</summary>
+    /// <summary>Advances by <paramref name="step"/> cycles; <paramref name="shift"/> offsets the phase, in cycles.</summary>
     public float Next(double step, double shift)
     {
         var at = Wrap(phase + shift);

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Roadforge.Bake;
 
-/// <summary>One line of a sound file: a keyword, plain words, <c>name=value</c> options, and the lines indented under it.</summary>
+/// <summary>One line of a sound file: a keyword, words, <c>name=value</c> options, and the lines indented under it.</summary>
 sealed class Statement
 {
     readonly string file;
@@ -29,7 +29,7 @@ sealed class Statement
     /// <summary>The line as plain words, its keyword among them.</summary>
     public IEnumerable<string> AllWords => Words.Prepend(Keyword);
 
-    /// <summary>Hands each unindented line to <paramref name="handle"/>. An option that it does not read is a misspelling.</summary>
+    /// <summary>Hands each unindented line to <paramref name="handle"/>. An option it never reads is a misspelling.</summary>
     public static void ReadEach(string file, Action<Statement> handle)
     {
         foreach (var statement in Parse(file))
@@ -74,7 +74,7 @@ sealed class Statement
         var statements = new List<Statement>();
         foreach (var (index, text) in File.ReadLines(file).Index())
         {
-            string[] words = [.. text.Split([' ', '\t'], StringSplitOptions.RemoveEmptyEntries).TakeWhile(word => word[0] != '#')];
+            string[] words = [.. text.Split().Where(word => word != "").TakeWhile(word => word[0] != '#')];
             if (words.Length == 0)
                 continue;
             var indented = char.IsWhiteSpace(text[0]) && statements.Count > 0;

@@ -1,0 +1,76 @@
+using System.IO.Compression;
+using System.Runtime.InteropServices;
+
+namespace Roadforge.Tests;
+
+public sealed class AtlasBakeTests : IDisposable
+{
+    readonly BakeFolder folder = new();
+
+    public void Dispose() => folder.Dispose();
+
+    [Fact]
+    public void Every_texel_that_filtering_can_reach_has_the_colour_of_its_own_sprite()
+    {
+        var random = new Random(1);
+        for (var number = 1; number <= 120; number++)
+        {
+            var tile = BakeFolder.Tile(random.Next(1, 700), random.Next(1, 700), $"#{number:x2}0000", "data-density='0.7'");
+            folder.Write($"Sprites/ui/{number}.svg", tile);
+        }
+        Assert.Empty(folder.Bake().Errors);
+
+        var pages = File.ReadLines(folder.Baked("sprites.txt"))
+            .Select(line => Array.ConvertAll(line["Sprites/ui/".Length..].Split(' '), int.Parse)).ToLookup(fields => fields[1]);
+        Assert.Equal(120, pages.Sum(page => page.Count()));
+        Assert.InRange(pages.Count, 2, 3);
+        foreach (var page in pages)
+        {
+            foreach (var (level, texels) in ReadLevels(page.Key).Index())
+            {
+                foreach (var fields in page)
+                {
+                    var colour = 0xff000000 | (uint)fields[0];
+                    var (columns, rows) = (Reach(fields[2], fields[4], level), Reach(fields[3], fields[5], level));
+                    for (var row = rows.Start.Value; row < rows.End.Value; row++)
+                        Assert.False(texels.AsSpan(row * (2048 >> level))[columns].ContainsAnyExcept(colour));
+                }
+            }
+        }
+    }
+
+    [Fact]
+    public void The_index_keeps_natural_sizes_and_families_apart()
+    {
+        folder.Write("Sprites/roads/long.svg", BakeFolder.Tile(1000, 4000));
+        folder.Write("Sprites/ui/panel.svg", BakeFolder.Tile(100, 60, attributes: "data-density='0.5' data-border='1 2 3 4.5'"));
+
+        folder.Bake();
+
+        Assert.Equal(
+            ["Sprites/roads/long 1 4 4 510 2040 1000 4000 0 0 0 0", "Sprites/ui/panel 0 4 4 50 30 100 60 1 2 3 4.5"],
+            File.ReadLines(folder.Baked("sprites.txt")));
+    }
+
+    /// <summary>The texels of a mip level that a bilinear sample anywhere within the sprite gives any weight.</summary>
+    static Range Reach(int start, int length, int level)
+    {
+        double size = 1 << level;
+        return (int)Math.Floor(start / size - 0.5)..(int)Math.Ceiling((start + length) / size + 0.5);
+    }
+
+    IEnumerable<uint[]> ReadLevels(int page)
+    {
+        using var reader = new BinaryReader(File.OpenRead(folder.Baked($"atlas/{page}.page")));
+        var (width, height, levels) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
+        Assert.Equal((2048, 0, 3), (width, height % 8, levels));
+        for (var level = 0; level < levels; level++)
+        {
+            var texels = new uint[(width >> level) * (height >> level)];
+            var packed = new MemoryStream(reader.ReadBytes(reader.ReadInt32()));
+            using var stream = new DeflateStream(packed, CompressionMode.Decompress);
+            stream.ReadExactly(MemoryMarshal.AsBytes(texels.AsSpan()));
+            yield return texels;
+        }
+    }
+}
