@@ -1,0 +1,70 @@
+using System.Globalization;
+
+namespace Roadforge.Game;
+
+public sealed partial class QZ_Config
+{
+    const double TooLargeToShow = 1e21;
+
+    /// <summary>By the number of groups after the leading one.</summary>
+    static readonly string[] Suffixes = ["", "K", "M", "B", "T", "E+15", "E+18"];
+
+    public readonly Dictionary<string, string> langtxt = [];
+
+    /// <summary>Stores the language, loads its texts and shows them on every text node.</summary>
+    public static void SetLang(int l)
+    {
+        UserData.SetLang(l);
+        LoadLang();
+        World.Current.Host.Fonts.HanStyle = (Lang)l switch
+        {
+            Lang.TraditionalChinese => HanStyle.Traditional,
+            Lang.Japanese => HanStyle.Japanese,
+            _ => HanStyle.Simplified,
+        };
+
+        // Collected anew each time, since lists make their rows long after the launch.
+        textnodes = [.. instance.Node.GetAllInTree<TextNode>()];
+        foreach (var node in textnodes)
+            node.UpdateText();
+    }
+
+    /// <summary>Loads the stored language over English, which stands in for any text it lacks.</summary>
+    public static void LoadLang()
+    {
+        foreach (var path in new[] { Lang.English, (Lang)UserData.GetLang() }.Distinct().Select(LanguageFile.PathOf))
+        {
+            foreach (var (key, text) in LanguageFile.Entries(path, GameTools.readTxt(path)))
+                instance.langtxt[key] = text;
+        }
+    }
+
+    public static string GetLang() => ((Lang)UserData.GetLang()).ToString();
+
+    /// <summary>The text of a key, or the empty text.</summary>
+    public static string GetTxt(string key) => instance.langtxt.GetValueOrDefault(key, "");
+
+    /// <summary>The text of a key with each "-" as a line break.</summary>
+    public static string GetLines(string key) => GetTxt(key).Replace('-', '\n');
+
+    public static string GetLevelText(int level) => level.ToString("D2", CultureInfo.InvariantCulture);
+
+    public static string OnNumConversions(string num, int decimals = StaticData.decimalPart) =>
+        OnNumConversions(num.ToDouble(), decimals);
+
+    /// <summary>The short text of an amount, such as "1.23K". Digits are cut, not rounded; from 1E+21 on it is empty.</summary>
+    public static string OnNumConversions(double num, int decimals = StaticData.decimalPart)
+    {
+        if (!(Math.Abs(num) < TooLargeToShow))
+            return "";
+
+        // A decimal keeps 15 digits of the double, so that binary noise cannot turn 115E+18 into 114.99E+18.
+        var groups = ((decimal)num).ToString("N", CultureInfo.InvariantCulture).Split('.')[0].Split(',');
+        if (groups.Length == 1)
+            return groups[0];
+        if (groups.Length > Suffixes.Length)
+            return "";
+        var fraction = groups[1][..decimals].TrimEnd('0');
+        return groups[0] + (fraction.Length > 0 ? "." : "") + fraction + Suffixes[groups.Length - 1];
+    }
+}

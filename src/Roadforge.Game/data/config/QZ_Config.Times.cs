@@ -1,0 +1,59 @@
+namespace Roadforge.Game;
+
+public sealed partial class QZ_Config
+{
+    const int Minute = 60;
+    const int Hour = 3600;
+    const int Day = 86400;
+
+    public static string GetToday() => Stamps.OfDay(Time.Now);
+
+    public static string GetTodayTime() => Stamps.OfTime(Time.Now);
+
+    /// <summary>Whole seconds since a time stamp; negative when it lies ahead.</summary>
+    public static int GetTimeDifference(string stamp) => (int)Since(stamp).TotalSeconds;
+
+    public static int GetDifference_Seconds(string stamp) => GetTimeDifference(stamp);
+
+    public static int GetDifference_Days(string stamp) => Since(stamp).Days;
+
+    /// <summary>Whole seconds since the moment stored under a name, such as <see cref="Stamps.OffLine"/>.</summary>
+    public static int SecondsSince(string name) => GetTimeDifference(UserData.GetTodayTime(name));
+
+    /// <summary>Seconds until local midnight.</summary>
+    public static int GetDifference_Zero() => Day - (int)Time.Now.TimeOfDay.TotalSeconds;
+
+    /// <summary>A duration in words, without the units that are 0. Each unit ends with a space.</summary>
+    public static string OnTimeText(int seconds)
+    {
+        return Unit(seconds / Day, "txt_unit_day") + Unit(seconds % Day / Hour, "txt_unit_hour")
+            + Unit(seconds % Hour / Minute, "txt_unit_minute") + Unit(seconds % Minute, "txt_unit_second");
+
+        static string Unit(int count, string key) => count > 0 ? Counted(count, key) : "";
+    }
+
+    /// <summary>A duration in seconds.</summary>
+    public static string OnTimeText_1(int seconds) => seconds < 0 ? "" : Counted(seconds, "txt_unit_second");
+
+    /// <summary>A duration in whole minutes.</summary>
+    public static string OnTimeText_2(int seconds) => seconds <= -Minute ? "" : Counted(seconds / Minute, "txt_unit_minute");
+
+    /// <summary>Such as "02:05".</summary>
+    public static string GetTimeText_Minute(float seconds)
+    {
+        var minutes = (int)(seconds / Minute);
+        return $"{minutes:D2}:{(int)(seconds - Minute * minutes):D2}";
+    }
+
+    /// <summary>Such as "01:02:05".</summary>
+    public static string GetTimeText_Hour(float seconds)
+    {
+        var hours = (int)(seconds / Hour);
+        return $"{hours:D2}:{GetTimeText_Minute(seconds - Hour * hours)}";
+    }
+
+    static string Counted(int count, string unitKey) => $"{count} {GetTxt(unitKey)} ";
+
+    static TimeSpan Since(string stamp) =>
+        Time.Now - (Stamps.Moment(stamp) ?? throw new FormatException($"\"{stamp}\" is not a time stamp."));
+}
