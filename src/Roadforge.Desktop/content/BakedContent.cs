@@ -1,0 +1,87 @@
+using System.Globalization;
+using Roadforge.Engine;
+
+namespace Roadforge.Desktop;
+
+/// <summary>The resources in the folder that the bake puts beside the program.</summary>
+public sealed class BakedContent : IContent
+{
+    readonly Dictionary<string, Sprite> sprites = [];
+    readonly Dictionary<string, AudioClip> clips = [];
+    readonly Dictionary<int, Vector2> pageSizes = [];
+
+    /// <exception cref="ContentException">An index or an atlas page is missing or malformed.</exception>
+    public BakedContent(string? folder = null)
+    {
+        Folder = folder ?? Path.Combine(AppContext.BaseDirectory, "content");
+        ReadIndex("sprites.txt", fieldCount: 12, (path, numbers) => sprites[path] = ToSprite(path, numbers));
+        ReadIndex("clips.txt", fieldCount: 2, (path, numbers) => clips[path] = ToClip(path, numbers[0]));
+    }
+
+    public string Folder { get; }
+
+    public string PageFile(int page) => Path.Combine(Folder, "atlas", $"{page}.page");
+
+    public string ClipFile(string path) => Path.Combine(Folder, path + ".wav");
+
+    public string? FindText(string path)
+    {
+        var file = Path.Combine(Folder, path + (path.StartsWith("Config/", StringComparison.Ordinal) ? ".json" : ".txt"));
+        return File.Exists(file) ? Read(file, File.ReadAllText) : null;
+    }
+
+    public Sprite? FindSprite(string path) => sprites.GetValueOrDefault(path);
+
+    public AudioClip? FindClip(string path) => clips.GetValueOrDefault(path);
+
+    static T Read<T>(string file, Func<string, T> read)
+    {
+        try
+        {
+            return read(file);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"{file} cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
+
+    /// <summary>Each line of an index is a resource path followed by numbers.</summary>
+    void ReadIndex(string name, int fieldCount, Action<string, float[]> add)
+    {
+        var file = Path.Combine(Folder, name);
+        foreach (var (index, line) in Read(file, File.ReadAllLines).Index())
+        {
+            var fields = line.Split(' ');
+            var numbers = Array.ConvertAll(fields[1..], Number);
+            if (fields.Length != fieldCount || Array.Exists(numbers, float.IsNaN))
+                throw new ContentException($"{file}, line {index + 1}: expected a path and {fieldCount - 1} numbers.");
+            add(fields[0], numbers);
+        }
+    }
+
+    AudioClip ToClip(string path, float seconds) =>
+        File.Exists(ClipFile(path)) ? new(path, seconds) : throw new ContentException($"{ClipFile(path)} is missing.");
+
+    Sprite ToSprite(string path, float[] numbers)
+    {
+        var page = (int)numbers[0];
+        var (left, top, width, height) = (numbers[1], numbers[2], numbers[3], numbers[4]);
+        var pageSize = PageSize(page);
+        var area = new TextureArea(page, new Vector2(left, top + height) / pageSize, new Vector2(left + width, top) / pageSize);
+        return new(path, area, new(numbers[5], numbers[6]), new(numbers[7], numbers[8], numbers[9], numbers[10]));
+    }
+
+    Vector2 PageSize(int page)
+    {
+        if (pageSizes.TryGetValue(page, out var size))
+            return size;
+        return pageSizes[page] = Read(PageFile(page), file =>
+        {
+            using var header = new BinaryReader(File.OpenRead(file));
+            return new Vector2(header.ReadInt32(), header.ReadInt32());
+        });
+    }
+}

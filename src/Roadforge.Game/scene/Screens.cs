@@ -1,0 +1,41 @@
+using static Roadforge.Game.QZ_Config.UIs;
+
+namespace Roadforge.Game;
+
+/// <summary>Every screen of the game and the layout that builds it.</summary>
+static class Screens
+{
+    static readonly (QZ_Config.UIs Id, Func<Node, Node> Build)[] All =
+    [
+        // The lobby
+
+        // The merge board's screens
+
+        // The battle
+
+        // Results and rewards
+
+        // Shops and offers
+
+        // Reasons to come back
+
+        // Drones and tasks
+
+        // Services
+        (UI_Setting, SettingLayout.Build),
+        (UI_Network, NetworkLayout.Build),
+        (UI_Logo, LogoLayout.Build),
+    ];
+
+    /// <summary>Lays all screens out under their common root and returns them by id. The logo shows over the lobby.</summary>
+    public static Node?[] Build(Node root)
+    {
+        var screens = new Node?[(int)UI_None];
+        foreach (var (id, build) in All)
+        {
+            var screen = screens[(int)id] = build(root);
+            screen.SetActive(id is UI_Main or UI_Logo);
+        }
+        return screens;
+    }
+}

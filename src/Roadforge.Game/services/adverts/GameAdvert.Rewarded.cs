@@ -1,0 +1,127 @@
+namespace Roadforge.Game;
+
+// A rewarded video pays once it has been both closed and earned, at a check that follows each of the two.
+public sealed partial class GameAdvert
+{
+    const int rewardSum = 2;
+    const float PayCheckSeconds = 0.5f;
+
+    /// <summary>Covers the screens while a reward is earned but not paid, so that no tap can take or drop it.</summary>
+    public required Node tapShield;
+
+    /// <summary>The loaded videos, the next to show first.</summary>
+    readonly Queue<IAdvert> reward_List = new();
+
+    IAdvert? loadingReward;
+    IAdvert? showingReward;
+    int rewardLoodNum;
+    float rewardLoadTime;
+    bool isRewardLoading;
+    bool isRewardClose;
+    bool isRewardShow;
+    string awardName = "";
+    Action? action;
+
+    /// <summary>A reward has been earned and its pay check has not paid it yet.</summary>
+    public bool IsPayCheckPending => isRewardShow;
+
+    /// <summary>Shows a video if one is loaded. The action runs only after it was earned and closed.</summary>
+    /// <param name="name">The placement: what the video pays for.</param>
+    public void ShowRequestRewardBasedVideo(string name, Action action)
+    {
+        if (showingReward is not null || IsPayCheckPending)
+            return;
+        if (!reward_List.TryPeek(out var video) || !video.IsLoaded)
+        {
+            rewardLoadTime = 0;
+            return;
+        }
+        isLookAD = true;
+        StatisticData.instance.OnStatistic_RewardAd_Show(name);
+        IsLookAD_True();
+        isRewardClose = false;
+        (this.action, awardName, showingReward) = (action, name, video);
+        video.Show();
+    }
+
+    public void OnGetAward() => Run(IOnGetAward());
+
+    void LoadRewarded()
+    {
+        isRewardLoading = false;
+        loadingReward = network.Load(AdvertKind.Rewarded, advert_And_3, new()
+        {
+            Loaded = () =>
+            {
+                reward_List.Enqueue(loadingReward!);
+                EndLoad(failures: 0);
+            },
+            FailedToLoad = _ => EndLoad(rewardLoodNum + 1),
+            Opened = QZ_Config.IsPauseSound_True,
+            Earned = () =>
+            {
+                QZ_Config.IsPauseSound_False();
+                SetEarned(true);
+                OnGetAward();
+            },
+            Closed = () =>
+            {
+                QZ_Config.IsPauseSound_False();
+                EndShow();
+                isRewardClose = true;
+                OnGetAward();
+            },
+            FailedToShow = () =>
+            {
+                StatisticData.instance.OnStatistic_RewardAd_FailShow(awardName);
+                rewardLoodNum++;
+                EndShow();
+            },
+        });
+    }
+
+    void EndLoad(int failures)
+    {
+        (loadingReward, rewardLoodNum) = (null, failures);
+        ScheduleLoad();
+    }
+
+    void EndShow()
+    {
+        reward_List.Dequeue().Destroy();
+        showingReward = null;
+        ScheduleLoad();
+        Run(IIsLookAD_False());
+    }
+
+    void ScheduleLoad()
+    {
+        if (reward_List.Count < rewardSum && !isRewardLoading && loadingReward is null)
+            (isRewardLoading, rewardLoadTime) = (true, BackOff(rewardLoodNum));
+    }
+
+    void CountRewardWait()
+    {
+        if (isRewardLoading && (rewardLoadTime -= Time.StepSeconds) <= 0)
+            LoadRewarded();
+    }
+
+    void SetEarned(bool isEarned)
+    {
+        isRewardShow = isEarned;
+        tapShield.SetActive(isEarned);
+    }
+
+    IEnumerable<Wait> IOnGetAward()
+    {
+        yield return Wait.Seconds(PayCheckSeconds);
+        if (!isRewardClose || !isRewardShow)
+            yield break;
+        isRewardClose = false;
+        SetEarned(false);
+        UserData.AddDayLookADSum(awardName);
+        StatisticData.instance.OnStatistic_RewardAd_PlayComplete(awardName);
+        IsShowInterstitial(StaticData.AD_ShowAD);
+        action?.Invoke();
+    }
+}

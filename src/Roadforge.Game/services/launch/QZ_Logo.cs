@@ -1,0 +1,18 @@
+namespace Roadforge.Game;
+
+/// <summary>The start-up logo, which closes itself.</summary>
+public sealed class QZ_Logo : QZ_UIParent
+{
+    const float ShowSeconds = 2f;
+
+    public required Node m_Logo_Img_Obj;
+
+    protected override void Enabled() => Run(IOnShowLogo());
+
+    IEnumerable<Wait> IOnShowLogo()
+    {
+        m_Logo_Img_Obj.Show();
+        yield return Wait.Seconds(ShowSeconds);
+        QZ_UIManager.CloseUI(Node);
+    }
+}

@@ -1,0 +1,70 @@
+namespace Roadforge.Game;
+
+/// <summary>The music: a chain of random game tracks, or a looping boss or menu track in its place.</summary>
+public sealed partial class QZ_Music : Component
+{
+    const int GameTracks = 4;
+    const float GameTrackVolume = 0.6f;
+
+    public static QZ_Music instance = null!;
+
+    /// <summary>Hosts every audio source.</summary>
+    public required Node m_PlaySound_Obj;
+
+    AudioSource? m_BGM;
+    float playBGM_Time;
+    bool isPlayBGM;
+
+    public AudioSource? OnPlay_BGM_Game()
+    {
+        OnBGMInit();
+        m_BGM = QZ_Config.PlayMusic($"SFX/bg_game{Chance.Range(1, GameTracks + 1)}", m_PlaySound_Obj, false, GameTrackVolume);
+        playBGM_Time = m_BGM?.Clip.Seconds ?? 0;
+        isPlayBGM = m_BGM is not null;
+        return m_BGM;
+    }
+
+    public AudioSource? OnPlay_Game_BGM_Boss() => Loop("SFX/bg_boss");
+
+    public AudioSource? OnPlay_BGM_UI() => Loop("SFX/bg_ui");
+
+    public void OnBGMInit()
+    {
+        m_BGM?.Remove();
+        m_BGM = null;
+    }
+
+    public void OnCloseAllBGM() => OnBGMInit();
+
+    /// <summary>Stops the music but keeps its source for <see cref="PlayBGM"/>.</summary>
+    public void ShopBGM() => m_BGM?.Stop();
+
+    public void PlayBGM()
+    {
+        if (m_BGM is null)
+            OnPlay_BGM_UI();
+        else
+            m_BGM.Play();
+    }
+
+    protected override void Created() => instance = this;
+
+    protected override void Started() => OnPlay_BGM_Game();
+
+    protected override void Frame()
+    {
+        if (!UserData.IsOpenSound())
+            return;
+        if (isPlayBGM)
+            playBGM_Time -= Time.Delta;
+        if (m_BGM is null || isPlayBGM && playBGM_Time <= 0)
+            OnPlay_BGM_Game();
+    }
+
+    AudioSource? Loop(string path)
+    {
+        OnBGMInit();
+        isPlayBGM = false;
+        return m_BGM = QZ_Config.PlayMusic(path, m_PlaySound_Obj, true, 1);
+    }
+}

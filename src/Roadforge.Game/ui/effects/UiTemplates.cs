@@ -1,0 +1,66 @@
+namespace Roadforge.Game;
+
+/// <summary>The small effects that many screens play.</summary>
+public static class UiTemplates
+{
+    /// <summary>A ring and sparkles that spread, fade and remove themselves.</summary>
+    public static Template Burst(Color color, float size, int sparkles) => new("Burst", node =>
+    {
+        const float Seconds = 0.4f;
+        node.AddImage(Art.Ui("ring"), 0, 0, size * 0.8f, size * 0.8f).Tinted(color).IsAdditive = true;
+        for (var i = 0; i < sparkles; i++)
+        {
+            var place = Angle.Direction(15 + 360f * i / sparkles) * size * (i % 2 == 0 ? 0.55f : 0.42f);
+            node.AddImage(Art.Ui("sparkle"), place.X, place.Y, size / 5, size / 5).IsAdditive = true;
+        }
+        node.SetScale(0.45f);
+        node.TweenScale(1, Seconds).Eased(Ease.OutQuart);
+        node.TweenOpacity(0, Seconds).Eased(Ease.InQuad).OnComplete(node.Destroy);
+    });
+
+    public static Template FlyingIcon(string icon) => new("Flying_" + icon, node =>
+    {
+        node.Size = new(92);
+        node.Add(new Image(Art.Icon(icon)));
+        node.Add(new QZ_AddItem_Anim());
+    });
+
+    /// <summary>A flying power icon whose child 0 is the text of the change.</summary>
+    public static Template FlyingPower() => new("Flying_power", node =>
+    {
+        node.AddText("Amount_Text", 50, 0, 130, 80, 64).Aligned(Align.Left);
+        node.AddIcon("power", -60, 0, 110);
+        node.Add(new QZ_AddItem_Anim());
+    });
+
+    /// <summary>The fanfare of a multiplied reward; child 2 is the text of the amount.</summary>
+    public static Template DoubledReward() => new("DoubledReward", node =>
+    {
+        node.AddRays(Theme.Gold, 0, 60, 1100);
+        node.AddIcon("gold_pile_4", 0, 110, 360);
+        node.AddText("Amount_Text", 0, -150, 800, 150, 130).Gilded();
+        node.Add(new PopIn(from: 0.2f, seconds: 0.3f));
+    });
+
+    public static Template CoinFountain()
+    {
+        // The interface measures in canvas units, so gravity needs scaling to match.
+        const float GravityScale = 190;
+        var coin = new Template("Coin", node =>
+        {
+            node.Size = new(40);
+            node.Add(new Image(Art.Icon("gold")));
+            node.Add(new Body { GravityScale = GravityScale });
+            node.TweenOpacity(0, 0.2f).Delayed(0.3f);
+        });
+        return new("CoinFountain", node => node.Add(new QZ_Gold_LiZi_Anim
+        {
+            m_Gold_Obj = coin,
+            m_CreateNum = new(2, 5),
+            m_Scale = new(0.7f, 1),
+            m_Force = new(200, 520),
+            m_Angle = 40,
+            destroyTime = 0.5f,
+        }));
+    }
+}
