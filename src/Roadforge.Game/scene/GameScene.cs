@@ -25,13 +25,7 @@ public static class GameScene
         // On the screens' ancestor, so that a press on the pause panel reaches it.
         Start(app, new QZ_Game());
         overlay.Show();
-        Start(app, new GameAdvert(adverts)
-        {
-            advert_And_1 = settings.advert_And_1,
-            advert_And_2 = settings.advert_And_2,
-            advert_And_3 = settings.advert_And_3,
-            tapShield = tapShield,
-        });
+        Start(app, new GameAdvert(adverts) { tapShield = tapShield });
         screens.Show();
         world.StartPending();
     }

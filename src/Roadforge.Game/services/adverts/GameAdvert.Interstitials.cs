@@ -20,7 +20,7 @@ public sealed partial class GameAdvert
     /// <summary>Adds points and shows an interstitial if they suffice.</summary>
     public void IsShowInterstitial(float var)
     {
-        if (QZ_Game.instance.isNewbie || UserData.GetGameModeAndLevel(1) <= StaticData.startRecord_AD_Level
+        if (QZ_Game.instance.isNewbie || UserData.GetGameModeAndLevel(GameMode.Normal) <= StaticData.startRecord_AD_Level
             || UserData.IsHasAdvert())
         {
             return;
@@ -48,23 +48,26 @@ public sealed partial class GameAdvert
         if (interstitial is not { IsLoaded: true } || isIntersCool)
             return;
         advertVar = Math.Max(0, advertVar - StaticData.AD_ShowInterstitial);
-        StatisticData.instance.OnStatistic_Interstitial();
+        StatisticData.OnStatistic_Interstitial();
         IsLookAD_True();
         (intersCoolTime, isIntersCool) = (0, true);
         interstitial.Show();
     }
 
-    public void RequestInterstitial() => interstitial = network.Load(AdvertKind.Interstitial, advert_And_2, new()
+    public void RequestInterstitial() =>
+        interstitial = network.Load(AdvertKind.Interstitial, GameSettings.Current.advert_And_2, InterstitialListener());
+
+    AdvertListener InterstitialListener() => new()
     {
         Loaded = () => intersLoodNum = 0,
         FailedToLoad = error =>
         {
-            StatisticData.instance.OnStatistic_Interstitial_FailLoad(error[..Math.Min(error.Length, LoggedErrorLength)]);
+            StatisticData.OnStatistic_Interstitial_FailLoad(error[..Math.Min(error.Length, LoggedErrorLength)]);
             Run(IRetryInterstitial());
         },
         FailedToShow = () =>
         {
-            StatisticData.instance.OnStatistic_Interstitial_FailShow("1");
+            StatisticData.OnStatistic_Interstitial_FailShow("1");
             Run(IRetryInterstitial());
             Run(IIsLookAD_False());
         },
@@ -75,7 +78,7 @@ public sealed partial class GameAdvert
             RequestInterstitial();
             Run(IIsLookAD_False());
         },
-    });
+    };
 
     IEnumerable<Wait> IRetryInterstitial()
     {

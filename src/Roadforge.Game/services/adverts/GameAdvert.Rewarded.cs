@@ -37,7 +37,7 @@ public sealed partial class GameAdvert
             return;
         }
         isLookAD = true;
-        StatisticData.instance.OnStatistic_RewardAd_Show(name);
+        StatisticData.OnStatistic_RewardAd_Show(name);
         IsLookAD_True();
         isRewardClose = false;
         (this.action, awardName, showingReward) = (action, name, video);
@@ -49,7 +49,7 @@ public sealed partial class GameAdvert
     void LoadRewarded()
     {
         isRewardLoading = false;
-        loadingReward = network.Load(AdvertKind.Rewarded, advert_And_3, new()
+        loadingReward = network.Load(AdvertKind.Rewarded, GameSettings.Current.advert_And_3, new()
         {
             Loaded = () =>
             {
@@ -73,7 +73,7 @@ public sealed partial class GameAdvert
             },
             FailedToShow = () =>
             {
-                StatisticData.instance.OnStatistic_RewardAd_FailShow(awardName);
+                StatisticData.OnStatistic_RewardAd_FailShow(awardName);
                 rewardLoodNum++;
                 EndShow();
             },
@@ -120,7 +120,7 @@ public sealed partial class GameAdvert
         isRewardClose = false;
         SetEarned(false);
         UserData.AddDayLookADSum(awardName);
-        StatisticData.instance.OnStatistic_RewardAd_PlayComplete(awardName);
+        StatisticData.OnStatistic_RewardAd_PlayComplete(awardName);
         IsShowInterstitial(StaticData.AD_ShowAD);
         action?.Invoke();
     }

@@ -8,9 +8,6 @@ public sealed partial class GameAdvert(IAdvertNetwork network) : Component
 
     public static GameAdvert instance = null!;
 
-    /// <summary>The network's ad-unit ids of the banner, the interstitial and the rewarded video.</summary>
-    public required string advert_And_1, advert_And_2, advert_And_3;
-
     IAdvert? bannerView;
 
     /// <summary>Counts the adverts shown, so that the release after one cannot unlock the next.</summary>
@@ -25,9 +22,9 @@ public sealed partial class GameAdvert(IAdvertNetwork network) : Component
         }
         if (UserData.IsHasAdvert())
             return;
-        bannerView = network.Load(AdvertKind.Banner, advert_And_1, new()
+        bannerView = network.Load(AdvertKind.Banner, GameSettings.Current.advert_And_1, new()
         {
-            Loaded = StatisticData.instance.OnStatistic_BannerView,
+            Loaded = StatisticData.OnStatistic_BannerView,
             FailedToLoad = _ => Run(IRetryBanner()),
             Opened = QZ_Config.IsPauseSound_True,
             Closed = QZ_Config.IsPauseSound_False,
