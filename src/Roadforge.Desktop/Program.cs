@@ -1,1 +1,4 @@
-return 0;
+using Roadforge.Desktop;
+using Roadforge.Game;
+
+return Launcher.Run(args, settings => GameScene.Build(settings));

@@ -1,1 +1,33 @@
-return 0;
+using System.CommandLine;
+using Roadforge.Desktop;
+using Roadforge.Lab;
+
+var lab = new RootCommand("Roadforge's developer tools.") { Shots(), Probe() };
+try
+{
+    return lab.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
+}
+catch (StartException failure)
+{
+    Console.Error.WriteLine(failure.Message);
+    return Launcher.Failed;
+}
+
+static Command Shots()
+{
+    var folder = new Argument<string>("DIR") { Description = "Where the PNG files go" };
+    var language = new Option<QZ_Config.Lang>("--lang") { DefaultValueFactory = _ => QZ_Config.Lang.English };
+    var only = new Option<string>("--only") { Description = "Just the shot sets with this word in their name", HelpName = "WORD" };
+    var command = new Command("shots", "Takes a picture of every screen and audits its texts.") { folder, language, only };
+    command.SetAction(parsed => Studio.Run(parsed.GetRequiredValue(folder), parsed.GetValue(language), parsed.GetValue(only) ?? ""));
+    return command;
+}
+
+static Command Probe()
+{
+    var command = new Command("probe", "Opens the real window on a scene that tests the host.");
+    var dataDirectory = new Option<string>("--data-dir") { Required = true, HelpName = "DIR" };
+    command.Add(dataDirectory);
+    command.SetAction(parsed => Launcher.Play(parsed.GetRequiredValue(dataDirectory), _ => ProbeScene.Build()));
+    return command;
+}

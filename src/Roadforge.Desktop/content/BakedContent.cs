@@ -13,16 +13,18 @@ public sealed class BakedContent : IContent
     /// <exception cref="ContentException">An index or an atlas page is missing or malformed.</exception>
     public BakedContent(string? folder = null)
     {
-        Folder = folder ?? Path.Combine(AppContext.BaseDirectory, "content");
+        Folder = folder ?? UsualFolder;
         ReadIndex("sprites.txt", fieldCount: 12, (path, numbers) => sprites[path] = ToSprite(path, numbers));
         ReadIndex("clips.txt", fieldCount: 2, (path, numbers) => clips[path] = ToClip(path, numbers[0]));
     }
 
+    public static string UsualFolder => Path.Combine(AppContext.BaseDirectory, "content");
+
     public string Folder { get; }
 
-    public string PageFile(int page) => Path.Combine(Folder, "atlas", $"{page}.page");
+    public static string PageFile(string folder, int page) => Path.Combine(folder, "atlas", $"{page}.page");
 
-    public string ClipFile(string path) => Path.Combine(Folder, path + ".wav");
+    public static string ClipFile(string folder, string path) => Path.Combine(folder, path + ".wav");
 
     public string? FindText(string path)
     {
@@ -62,8 +64,9 @@ public sealed class BakedContent : IContent
         }
     }
 
-    AudioClip ToClip(string path, float seconds) =>
-        File.Exists(ClipFile(path)) ? new(path, seconds) : throw new ContentException($"{ClipFile(path)} is missing.");
+    AudioClip ToClip(string path, float seconds) => ClipFile(Folder, path) is var file && File.Exists(file)
+        ? new(path, seconds)
+        : throw new ContentException($"{file} is missing.");
 
     Sprite ToSprite(string path, float[] numbers)
     {
@@ -78,7 +81,7 @@ public sealed class BakedContent : IContent
     {
         if (pageSizes.TryGetValue(page, out var size))
             return size;
-        return pageSizes[page] = Read(PageFile(page), file =>
+        return pageSizes[page] = Read(PageFile(Folder, page), file =>
         {
             using var header = new BinaryReader(File.OpenRead(file));
             return new Vector2(header.ReadInt32(), header.ReadInt32());

@@ -1,0 +1,118 @@
+using System.CommandLine;
+using System.Runtime.InteropServices;
+using Roadforge.Engine;
+using Roadforge.Game;
+
+namespace Roadforge.Desktop;
+
+/// <summary>The program from its command line to its exit code.</summary>
+public static class Launcher
+{
+    public const int Failed = 1;
+    public const int Misused = 2;
+
+    const string SettingsName = "settings.json";
+
+    /// <param name="buildScene">Fills the current world.</param>
+    public static int Run(string[] args, Action<GameSettings> buildScene)
+    {
+        // Building the parser takes a noticeable share of an ordinary start, which has nothing to parse.
+        if (args.Length == 0)
+            return Play(DataDirectory.Usual, buildScene);
+
+        var dataDirectory = new Option<string>("--data-dir")
+        {
+            Description = "The folder of the save, the settings and the logs",
+            HelpName = "DIR",
+            DefaultValueFactory = _ => DataDirectory.Usual,
+        };
+        var command = new RootCommand("Roadforge: drive, shoot and merge. The mouse is the finger.") { dataDirectory };
+        command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDirectory), buildScene));
+        var result = command.Parse(args);
+        if (result.Errors.Count == 0)
+            return result.Invoke(new() { EnableDefaultExceptionHandler = false });
+        Complain($"{result.Errors[0].Message} See --help.");
+        return Misused;
+    }
+
+    public static int Play(string dataPath, Action<GameSettings> buildScene)
+    {
+        try
+        {
+            using var directory = new DataDirectory(dataPath);
+            return Play(directory, buildScene);
+        }
+        catch (Exception failure) when (failure is StartException or ContentException)
+        {
+            Complain(failure.Message);
+            return Failed;
+        }
+    }
+
+    /// <summary>One line on the console, or in a box where there is none.</summary>
+    internal static void Complain(string message)
+    {
+        if (Console.OpenStandardError() == Stream.Null)
+            Sdl.ShowError(message);
+        else
+            Console.Error.WriteLine(message.ReplaceLineEndings(" "));
+    }
+
+    // Making the window takes longest and must happen on this thread, so all else is done meanwhile on others.
+    static int Play(DataDirectory directory, Action<GameSettings> buildScene)
+    {
+        var checking = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: CheckedContent()));
+        var findingFonts = Task.Run(() => new SkiaFonts());
+        var openingLogs = Task.Run(() => new LogFiles(directory));
+        Sdl.StartVideo();
+
+        var openingAudio = Task.Run(async () => new AudioOutput(BakedContent.UsualFolder, await openingLogs));
+        var openingSave = Task.Run(async () =>
+        {
+            await checking;
+            return SaveFile.Open(directory, await openingLogs);
+        });
+        using var window = new MainWindow(BakedContent.UsualFolder);
+        using var logs = Finish(openingLogs);
+        using var audio = Finish(openingAudio);
+        using var fonts = Finish(findingFonts);
+        using var renderer = new Renderer(window.GraphicsDevice, BakedContent.UsualFolder, fonts);
+        var (settings, content) = Finish(checking);
+        var save = Finish(openingSave);
+        using var storeFile = save.File;
+
+        var playthrough = new Playthrough(content, storeFile, fonts, audio, logs, directory.Path);
+        using var onTerminate = QuitOn(PosixSignal.SIGTERM, playthrough);
+        using var onInterrupt = QuitOn(PosixSignal.SIGINT, playthrough);
+        using var onHangUp = QuitOn(PosixSignal.SIGHUP, playthrough);
+        playthrough.Begin(() => buildScene(settings), save.Recovery);
+        window.Show(playthrough, renderer);
+        return playthrough.End() ? 0 : Failed;
+    }
+
+    static T Finish<T>(Task<T> task) => task.GetAwaiter().GetResult();
+
+    static PosixSignalRegistration QuitOn(PosixSignal signal, Playthrough playthrough) => PosixSignalRegistration.Create(
+        signal,
+        // A second signal ends a program that the first could not.
+        context => (context.Cancel, playthrough.IsOver) = (!playthrough.IsOver, true));
+
+    static GameSettings ReadSettings(string path)
+    {
+        try
+        {
+            return Path.Exists(path) ? GameSettings.Parse(File.ReadAllText(path)) : GameSettings.Default;
+        }
+        catch (Exception failure) when (failure is SettingsException or IOException or UnauthorizedAccessException)
+        {
+            throw new StartException($"{path}: {failure.Message}", failure);
+        }
+    }
+
+    static BakedContent CheckedContent()
+    {
+        var content = new BakedContent();
+        GameContent.Check(content);
+        return content;
+    }
+}

@@ -1,0 +1,139 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Audio;
+using Roadforge.Engine;
+
+namespace Roadforge.Desktop;
+
+/// <summary>Plays the baked clips through a limited number of voices; without a sound device it plays nothing.</summary>
+public sealed class AudioOutput : IAudioOutput, IDisposable
+{
+    const int MostVoices = 20;
+    const int MostVoicesPerClip = 4;
+    const int Unheard = 0;
+
+    /// <summary>Two starts of a clip closer than this would only sound like one, twice as loud.</summary>
+    static readonly TimeSpan ShortestRepeat = TimeSpan.FromMilliseconds(30);
+
+    readonly ClipLibrary? clips;
+
+    /// <summary>Oldest first.</summary>
+    readonly List<Voice> voices = new(MostVoices);
+
+    int lastNumber;
+
+    /// <summary>Opens the device, which may take a while; any thread may do it.</summary>
+    public AudioOutput(string contentFolder, ILog log)
+    {
+        try
+        {
+            SoundEffect.Initialize();
+            clips = new(contentFolder);
+        }
+        catch (NoAudioHardwareException)
+        {
+            log.Info("There is no sound device: the game runs silent.");
+        }
+    }
+
+    public float ListenerVolume
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var voice in voices)
+                voice.Instance.Volume = Heard(voice.Volume);
+        }
+    } = 1;
+
+    /// <summary>Holds every voice where it is.</summary>
+    public bool IsPaused
+    {
+        get;
+        set
+        {
+            field = value;
+            foreach (var voice in voices)
+            {
+                if (value && voice.Instance.State == SoundState.Playing)
+                    voice.Instance.Pause();
+                else if (!value && voice.Instance.State == SoundState.Paused)
+                    voice.Instance.Resume();
+            }
+        }
+    }
+
+    public int Play(AudioClip clip, float volume, bool loop)
+    {
+        if (clips is null || !MakeRoom(clip, mustPlay: loop || ClipLibrary.IsMusic(clip)))
+            return Unheard;
+        var instance = clips.Rent(clip);
+        (instance.Volume, instance.IsLooped) = (IsPaused ? 0 : Heard(volume), loop);
+        instance.Play();
+        if (IsPaused)
+        {
+            instance.Pause();
+            instance.Volume = Heard(volume);
+        }
+        voices.Add(new(++lastNumber, clip, instance, volume, Stopwatch.GetTimestamp()));
+        return lastNumber;
+    }
+
+    public void Stop(int voice)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (voices[i].Number == voice)
+                End(i);
+        }
+    }
+
+    public void Dispose()
+    {
+        while (voices.Count > 0)
+            End(0);
+        clips?.Dispose();
+    }
+
+    float Heard(float volume) => Math.Clamp(volume * ListenerVolume, 0, 1);
+
+    /// <summary>The oldest effect gives way to a new sound; music and loops never do.</summary>
+    bool MakeRoom(AudioClip clip, bool mustPlay)
+    {
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            if (voices[i].Instance.State == SoundState.Stopped)
+                End(i);
+        }
+
+        var (twins, oldestTwin, oldest) = (0, -1, -1);
+        for (var i = voices.Count - 1; i >= 0; i--)
+        {
+            var voice = voices[i];
+            if (voice.Instance.IsLooped || ClipLibrary.IsMusic(voice.Clip))
+                continue;
+            oldest = i;
+            if (voice.Clip.Path != clip.Path)
+                continue;
+            if (!mustPlay && Stopwatch.GetElapsedTime(voice.StartedAt) < ShortestRepeat)
+                return false;
+            (twins, oldestTwin) = (twins + 1, i);
+        }
+
+        if (twins >= MostVoicesPerClip)
+            End(oldestTwin);
+        else if (voices.Count == MostVoices && oldest >= 0)
+            End(oldest);
+        return voices.Count < MostVoices;
+    }
+
+    void End(int index)
+    {
+        var voice = voices[index];
+        voices.RemoveAt(index);
+        voice.Instance.Stop();
+        clips!.Return(voice.Clip, voice.Instance);
+    }
+
+    readonly record struct Voice(int Number, AudioClip Clip, SoundEffectInstance Instance, float Volume, long StartedAt);
+}

@@ -1,0 +1,114 @@
+using Microsoft.Xna.Framework.Graphics;
+using Roadforge.Engine;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Roadforge.Desktop;
+
+/// <summary>Draws a world, letterboxed, into the device's current target with one upload of vertices and few draw calls.</summary>
+public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFonts fonts) : IDisposable
+{
+    const int FewestQuads = 4096;
+
+    static readonly Xna.Color Backdrop = new(0x10, 0x13, 0x2b);
+
+    static readonly VertexDeclaration VertexLayout = new(
+        new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
+        new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
+        new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
+
+    readonly SpriteEffect effect = new(device);
+    readonly Batcher batcher = new();
+    Vertex[] sorted = [];
+    DynamicVertexBuffer? vertexBuffer;
+    IndexBuffer? indexBuffer;
+
+    /// <summary>One mip level, leaning to the larger: blending two would soften the art at most window sizes.</summary>
+    public SamplerState Sampler { get; } = new()
+    {
+        Filter = TextureFilter.LinearMipPoint,
+        AddressU = TextureAddressMode.Clamp,
+        AddressV = TextureAddressMode.Clamp,
+        MaxMipLevel = Textures.Levels - 1,
+        MipMapLevelOfDetailBias = -0.35f,
+    };
+
+    public Textures Textures { get; } = new(device, contentFolder, fonts);
+
+    /// <summary>The quads of the last picture.</summary>
+    public DrawList List { get; } = new();
+
+    /// <summary>How many the last picture took.</summary>
+    public int DrawCalls => batcher.Count;
+
+    /// <param name="width">Of the target, in pixels.</param>
+    /// <param name="shift">Moves the whole picture, in canvas units.</param>
+    public void Draw(World world, int width, int height, Vector2 shift = default)
+    {
+        var box = Letterbox.Within(width, height);
+        List.PixelsPerUnit = box.PixelsPerUnit;
+        fonts.Paint(world, List);
+        Submit(box, shift);
+    }
+
+    /// <summary>Sends <see cref="List"/> to the device as it stands.</summary>
+    public void Submit(Letterbox box, Vector2 shift = default)
+    {
+        device.Clear(ClearOptions.Target, Backdrop, 0, 0);
+        Reserve(List.Pages.Length);
+        batcher.Sort(List.Vertices, List.Pages, sorted);
+        if (batcher.Count == 0)
+            return;
+
+        vertexBuffer!.SetData(sorted, 0, List.Vertices.Length, SetDataOptions.Discard);
+        Prepare(box, shift);
+        for (var i = 0; i < batcher.Count; i++)
+        {
+            var batch = batcher[i];
+            device.Textures[0] = Textures[batch.Page];
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstQuad * 6, batch.Quads * 2);
+        }
+    }
+
+    public void Dispose()
+    {
+        Textures.Dispose();
+        Sampler.Dispose();
+        effect.Dispose();
+        vertexBuffer?.Dispose();
+        indexBuffer?.Dispose();
+    }
+
+    void Prepare(Letterbox box, Vector2 shift)
+    {
+        device.Viewport = new(box.X, box.Y, box.Width, box.Height);
+        device.BlendState = BlendState.AlphaBlend;
+        device.DepthStencilState = DepthStencilState.None;
+        device.RasterizerState = RasterizerState.CullNone;
+        device.SamplerStates[0] = Sampler;
+        device.SetVertexBuffer(vertexBuffer);
+        device.Indices = indexBuffer;
+
+        var pixels = Vector2.Round(shift * box.PixelsPerUnit);
+        effect.TransformMatrix = Xna.Matrix.CreateScale(box.PixelsPerUnit, -box.PixelsPerUnit, 1)
+            * Xna.Matrix.CreateTranslation(pixels.X, box.Height - pixels.Y, 0);
+        effect.CurrentTechnique.Passes[0].Apply();
+    }
+
+    void Reserve(int quads)
+    {
+        if (quads * 4 <= sorted.Length)
+            return;
+        quads = Math.Max(FewestQuads, quads * 2);
+        sorted = new Vertex[quads * 4];
+        vertexBuffer?.Dispose();
+        vertexBuffer = new(device, VertexLayout, sorted.Length, BufferUsage.WriteOnly);
+
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        var indices = new int[quads * corners.Length];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = i / corners.Length * 4 + corners[i % corners.Length];
+        indexBuffer?.Dispose();
+        indexBuffer = new(device, IndexElementSize.ThirtyTwoBits, indices.Length, BufferUsage.WriteOnly);
+        indexBuffer.SetData(indices);
+    }
+}

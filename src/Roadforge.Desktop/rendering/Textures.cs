@@ -1,0 +1,81 @@
+using System.IO.Compression;
+using Microsoft.Xna.Framework.Graphics;
+using Roadforge.Engine;
+
+namespace Roadforge.Desktop;
+
+/// <summary>The textures behind a draw list's page numbers. An atlas page is loaded when it is first drawn.</summary>
+public sealed class Textures(GraphicsDevice device, string contentFolder, SkiaFonts fonts) : IDisposable
+{
+    /// <summary>The bake makes this many mip levels; the smaller ones of a texture stay empty.</summary>
+    public const int Levels = 3;
+
+    /// <summary>Pages pass through a buffer of this size, so that no whole page is ever held in the heap.</summary>
+    const int BandBytes = 1 << 20;
+
+    readonly Dictionary<int, Texture2D> pages = [];
+    readonly byte[] band = new byte[BandBytes];
+    Texture2D? glyphs;
+
+    public Texture2D this[int page] =>
+        page == GlyphSheet.Page ? Glyphs() : pages.TryGetValue(page, out var texture) ? texture : pages[page] = Load(page);
+
+    public void Dispose()
+    {
+        glyphs?.Dispose();
+        foreach (var texture in pages.Values)
+            texture.Dispose();
+    }
+
+    Texture2D Glyphs()
+    {
+        var sheet = fonts.Sheet;
+        var (top, rows) = sheet.TakeChangedRows();
+        if (glyphs?.Width != sheet.Side)
+        {
+            glyphs?.Dispose();
+            glyphs = new(device, sheet.Side, sheet.Side);
+            (top, rows) = (0, sheet.Side);
+        }
+        if (rows > 0)
+            glyphs.SetData(0, new(0, top, sheet.Side, rows), sheet.Texels, top * sheet.Side, rows * sheet.Side);
+        return glyphs;
+    }
+
+    Texture2D Load(int page)
+    {
+        var path = BakedContent.PageFile(contentFolder, page);
+        try
+        {
+            using var file = new BinaryReader(File.OpenRead(path));
+            var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
+            if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 4096)
+                throw new InvalidDataException("Its header makes no sense.");
+            var texture = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
+            for (var level = 0; level < levels; level++)
+            {
+                var next = file.ReadUInt32() + file.BaseStream.Position;
+                using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
+                Upload(texels, texture, level);
+                file.BaseStream.Position = next;
+            }
+            return texture;
+        }
+        catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
+        {
+            throw new ContentException($"The atlas page {path} cannot be read: {failure.Message}", failure);
+        }
+    }
+
+    void Upload(Stream texels, Texture2D texture, int level)
+    {
+        var (width, height) = (texture.Width >> level, texture.Height >> level);
+        var bandRows = BandBytes / (width * 4);
+        for (var top = 0; top < height; top += bandRows)
+        {
+            var rows = Math.Min(bandRows, height - top);
+            texels.ReadExactly(band, 0, rows * width * 4);
+            texture.SetData(level, new(0, top, width, rows), band, 0, rows * width * 4);
+        }
+    }
+}

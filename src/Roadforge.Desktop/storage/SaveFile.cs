@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+using Roadforge.Engine;
+using SQLitePCL;
+
+namespace Roadforge.Desktop;
+
+/// <summary>What became of a save that was found damaged.</summary>
+public enum Recovery
+{
+    NotNeeded,
+    RestoredBackup,
+    StartedAnew,
+}
+
+/// <summary>Opens the save: keeps a backup of a sound one, and sets a damaged one aside for its backup.</summary>
+public static class SaveFile
+{
+    public const string Name = "save.db";
+    public const string BackupName = "save.backup.db";
+
+    /// <exception cref="StartException">The save cannot be opened for a reason other than damage.</exception>
+    public static (SqliteStoreFile File, Recovery Recovery) Open(DataDirectory directory, ILog log)
+    {
+        var (path, backup) = (directory.File(Name), directory.File(BackupName));
+        SqliteStoreFile? file = null;
+        try
+        {
+            var existed = File.Exists(path);
+            // A first start that was cut short leaves a blank file; once there is a backup, blank means emptied.
+            var damage = existed ? FindDamage(path, mayBeBlank: !File.Exists(backup)) : null;
+            var recovery = damage is null ? Recovery.NotNeeded : Recover(path, backup, damage, log);
+            file = new(path);
+            file.PrepareForWriting();
+            if (existed && damage is null)
+                BackUp(file, backup, log);
+            return (file, recovery);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            file?.Dispose();
+            throw new StartException($"The save {path} cannot be opened: {failure.Message}", failure);
+        }
+    }
+
+    static bool IsFileFailure(Exception failure) => failure is SqliteException or IOException or UnauthorizedAccessException;
+
+    static string? FindDamage(string path, bool mayBeBlank)
+    {
+        try
+        {
+            using var file = new SqliteStoreFile(path);
+            return mayBeBlank && file.IsBlank ? null : file.FindDamage();
+        }
+        catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+        {
+            return failure.Message;
+        }
+    }
+
+    // The damaged file keeps its place until one rename replaces it, so a start that is cut short here just repeats.
+    static Recovery Recover(string path, string backup, string damage, ILog log)
+    {
+        var aside = UnusedName(path);
+        log.Warn($"The save {path} is damaged ({damage}) and is kept as {aside}.");
+        File.Copy(path, aside);
+        if (File.Exists(path + "-wal"))
+            File.Move(path + "-wal", aside + "-wal", overwrite: true);
+        File.Delete(path + "-shm");
+
+        if (File.Exists(backup) && FindDamage(backup, mayBeBlank: false) is { } backupDamage)
+        {
+            log.Warn($"The backup {backup} is damaged too ({backupDamage}).");
+            File.Move(backup, UnusedName(backup));
+        }
+        if (!File.Exists(backup))
+        {
+            File.Delete(path);
+            log.Warn("There is no backup: the game starts anew.");
+            return Recovery.StartedAnew;
+        }
+        Replace(path, draft => File.Copy(backup, draft));
+        log.Warn("The backup has been restored.");
+        return Recovery.RestoredBackup;
+    }
+
+    static void BackUp(SqliteStoreFile file, string backup, ILog log)
+    {
+        try
+        {
+            Replace(backup, file.CopyTo);
+        }
+        catch (Exception failure) when (IsFileFailure(failure))
+        {
+            log.Warn($"The backup {backup} could not be renewed: {failure.Message}");
+        }
+    }
+
+    static void Replace(string path, Action<string> write)
+    {
+        var draft = path + ".new";
+        File.Delete(draft);
+        File.Delete(draft + "-journal");
+        write(draft);
+        File.Move(draft, path, overwrite: true);
+    }
+
+    static string UnusedName(string path) => Enumerable.Range(1, int.MaxValue - 1)
+        .Select(number => Path.ChangeExtension(path, $"damaged-{number}.db"))
+        .First(name => !File.Exists(name));
+}

@@ -1,0 +1,110 @@
+using Microsoft.Data.Sqlite;
+using Roadforge.Engine;
+
+namespace Roadforge.Desktop;
+
+/// <summary>Stored values in one SQLite table. Each write is a transaction in the write-ahead log.</summary>
+public sealed class SqliteStoreFile : IStoreFile, IDisposable
+{
+    readonly SqliteConnection connection;
+    SqliteCommand? upsert;
+
+    /// <summary>Opens or creates the file, and neither reads nor changes it yet.</summary>
+    public SqliteStoreFile(string path)
+    {
+        // The time-out is the longest that an outside tool's lock may hold up a frame.
+        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
+        connection.Open();
+    }
+
+    /// <summary>No table has been made in it yet.</summary>
+    public bool IsBlank => Execute("SELECT count(*) FROM sqlite_schema") is 0L;
+
+    /// <summary>What SQLite finds wrong with the file, or null. Worse damage throws.</summary>
+    public string? FindDamage()
+    {
+        Execute("SELECT count(key), count(value) FROM settings");
+        return Execute("PRAGMA integrity_check(1)") is string verdict and not "ok" ? verdict.ReplaceLineEndings(" ") : null;
+    }
+
+    public void PrepareForWriting()
+    {
+        Execute("PRAGMA journal_mode = WAL");
+        // A commit then survives the end of the process without waiting for the disk.
+        Execute("PRAGMA synchronous = NORMAL");
+        Execute("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
+        upsert = new("INSERT OR REPLACE INTO settings(key, value) VALUES($key, $value)", connection);
+        upsert.Parameters.AddWithValue("$key", "");
+        upsert.Parameters.AddWithValue("$value", "");
+    }
+
+    /// <summary>Writes a whole copy to a file that does not exist yet.</summary>
+    public void CopyTo(string path)
+    {
+        using var command = new SqliteCommand("VACUUM INTO $path", connection);
+        command.Parameters.AddWithValue("$path", path);
+        command.ExecuteNonQuery();
+    }
+
+    public IEnumerable<KeyValuePair<string, StoredValue>> Load()
+    {
+        using var command = new SqliteCommand("SELECT key, value FROM settings WHERE typeof(key) = 'text'", connection);
+        using var rows = command.ExecuteReader();
+        Dictionary<string, StoredValue> values = [];
+        while (rows.Read())
+        {
+            values[rows.GetString(0)] = rows.GetValue(1) switch
+            {
+                long number => new(StoredKind.Integer, number),
+                double number => new(StoredKind.Real, number),
+                string text => StoredValue.Of(text),
+                _ => new(StoredKind.Foreign),
+            };
+        }
+        return values;
+    }
+
+    public void Write(bool wipeFirst, Dictionary<string, StoredValue> changes)
+    {
+        var command = upsert ?? throw new InvalidOperationException("The file was not prepared for writing.");
+        try
+        {
+            using var transaction = connection.BeginTransaction();
+            if (wipeFirst)
+                Execute("DELETE FROM settings");
+            command.Transaction = transaction;
+            foreach (var (key, value) in changes)
+            {
+                command.Parameters[0].Value = key;
+                command.Parameters[1].Value = ColumnValue(value);
+                command.ExecuteNonQuery();
+            }
+            transaction.Commit();
+        }
+        catch (SqliteException failure)
+        {
+            throw new StoreException($"{connection.DataSource} cannot be written: {failure.Message}", failure);
+        }
+    }
+
+    public void Dispose()
+    {
+        upsert?.Dispose();
+        connection.Dispose();
+    }
+
+    static object ColumnValue(StoredValue value) => value.Kind switch
+    {
+        StoredKind.Integer => (object)(long)value.Number,
+        StoredKind.Real when !double.IsNaN(value.Number) => value.Number,
+        StoredKind.Text => value.Text,
+        _ => DBNull.Value,
+    };
+
+    object? Execute(string sql)
+    {
+        using var command = connection.CreateCommand();
+        command.CommandText = sql;
+        return command.ExecuteScalar();
+    }
+}

@@ -1,0 +1,112 @@
+using System.Runtime.InteropServices;
+using Roadforge.Engine;
+using SkiaSharp;
+
+namespace Roadforge.Desktop;
+
+/// <summary>A square picture that is filled with white glyphs, shelf by shelf.</summary>
+sealed class GlyphSheet : IDisposable
+{
+    /// <summary>The page number of glyphs in a draw list; the atlas counts from 0.</summary>
+    public const int Page = -1;
+
+    public const int SmallestSide = 1024;
+    public const int LargestSide = 4096;
+
+    /// <summary>Glyphs whose heights round up to the same multiple of this share a shelf.</summary>
+    const int ShelfStep = 8;
+
+    readonly SKSurface surface;
+    readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
+    readonly Dictionary<int, SKPointI> shelfEnds = [];
+    int usedRows;
+    (int Top, int Bottom) changed;
+
+    public GlyphSheet(int side)
+    {
+        Side = side;
+        Texels = GC.AllocateArray<uint>(side * side, pinned: true);
+        surface = SKSurface.Create(
+            new(side, side, SKColorType.Rgba8888, SKAlphaType.Premul), Marshal.UnsafeAddrOfPinnedArrayElement(Texels, 0));
+        changed = (0, side);
+    }
+
+    public int Side { get; }
+
+    /// <summary>Premultiplied RGBA, rows top down.</summary>
+    public uint[] Texels { get; }
+
+    /// <summary>A glyph found no room and was handed out blank.</summary>
+    public bool HasOverflowed { get; private set; }
+
+    public bool IsCrowded => HasOverflowed || usedRows > Side * 2 / 3;
+
+    /// <param name="shape">Around the pen, y down.</param>
+    public Glyph Add(SKPath? shape, float scale, int outline)
+    {
+        if (shape is null || shape.IsEmpty)
+            return default;
+        // One clear pixel all round lets the edge fade out when the glyph is scaled or turned.
+        var (bounds, margin) = (shape.TightBounds, outline + 1);
+        var box = SKRectI.Ceiling(new(bounds.Left * scale, bounds.Top * scale, bounds.Right * scale, bounds.Bottom * scale), true);
+        box.Inflate(margin, margin);
+        if (Reserve(box.Size) is not { } at)
+        {
+            HasOverflowed = true;
+            return default;
+        }
+
+        Draw(shape, new(at.X - box.Left, at.Y - box.Top), scale, outline);
+        changed = (Math.Min(changed.Top, at.Y), Math.Max(changed.Bottom, at.Y + box.Height));
+        var area = new TextureArea(
+            Page, new Vector2(at.X, at.Y + box.Height) / Side, new Vector2(at.X + box.Width, at.Y) / Side);
+        return new(area, new(new(box.Left, -box.Bottom), new(box.Right, -box.Top)));
+    }
+
+    /// <summary>The rows that have changed since the last call.</summary>
+    public (int Top, int Count) TakeChangedRows()
+    {
+        var (top, bottom) = changed;
+        changed = (Side, 0);
+        return (top, Math.Max(0, bottom - top));
+    }
+
+    public void Clear()
+    {
+        Array.Clear(Texels);
+        shelfEnds.Clear();
+        (usedRows, changed, HasOverflowed) = (0, (0, Side), false);
+    }
+
+    public void Dispose()
+    {
+        surface.Dispose();
+        paint.Dispose();
+    }
+
+    SKPointI? Reserve(SKSizeI size)
+    {
+        var height = (size.Height + ShelfStep - 1) / ShelfStep * ShelfStep;
+        if (!shelfEnds.TryGetValue(height, out var end) || end.X + size.Width > Side)
+        {
+            if (usedRows + height > Side || size.Width > Side)
+                return null;
+            end = new(0, usedRows);
+            usedRows += height;
+        }
+        shelfEnds[height] = new(end.X + size.Width, end.Y);
+        return end;
+    }
+
+    void Draw(SKPath shape, SKPoint pen, float scale, int outline)
+    {
+        var canvas = surface.Canvas;
+        canvas.SetMatrix(SKMatrix.CreateScaleTranslation(scale, scale, pen.X, pen.Y));
+        paint.Style = SKPaintStyle.Fill;
+        canvas.DrawPath(shape, paint);
+        if (outline == 0)
+            return;
+        (paint.Style, paint.StrokeWidth) = (SKPaintStyle.Stroke, 2 * outline / scale);
+        canvas.DrawPath(shape, paint);
+    }
+}

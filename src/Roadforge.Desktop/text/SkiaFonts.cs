@@ -1,0 +1,72 @@
+using Roadforge.Engine;
+using SkiaSharp;
+
+namespace Roadforge.Desktop;
+
+/// <summary>The system's fonts. Glyphs are drawn onto one sheet at the very size that is asked for. Needs no window.</summary>
+public sealed class SkiaFonts : IFonts, IDisposable
+{
+    readonly Typefaces typefaces = new();
+    readonly Dictionary<int, Letter> letters = [];
+    readonly Dictionary<long, Glyph> glyphs = [];
+
+    public HanStyle HanStyle { get; set; }
+
+    internal GlyphSheet Sheet { get; private set; } = new(GlyphSheet.SmallestSide);
+
+    public bool Has(char character) => Find(character).IsInstalled;
+
+    public float Advance(char character) => Find(character).Advance;
+
+    public Glyph GetGlyph(char character, int pixelSize, int outlinePixels)
+    {
+        var key = (long)(pixelSize << 12 | outlinePixels) << 20 | (uint)Key(character);
+        if (!glyphs.TryGetValue(key, out var glyph))
+            glyphs[key] = glyph = Sheet.Add(Find(character).Shape, pixelSize / Typefaces.Em, outlinePixels);
+        return glyph;
+    }
+
+    /// <summary>Paints a world. If the sheet fills up meanwhile, it is begun anew with just what this picture needs.</summary>
+    public void Paint(World world, DrawList list)
+    {
+        world.Draw(list);
+        if (!Sheet.HasOverflowed)
+            return;
+        Repaint(Sheet.Side);
+        // A picture that takes most of the sheet would fill it again within a few frames.
+        while (Sheet.IsCrowded && Sheet.Side < GlyphSheet.LargestSide)
+            Repaint(Sheet.Side * 2);
+
+        void Repaint(int side)
+        {
+            glyphs.Clear();
+            if (side == Sheet.Side)
+            {
+                Sheet.Clear();
+            }
+            else
+            {
+                Sheet.Dispose();
+                Sheet = new(side);
+            }
+            world.Draw(list);
+        }
+    }
+
+    public void Dispose() => Sheet.Dispose();
+
+    int Key(char character) => (int)HanStyle << 16 | character;
+
+    Letter Find(char character)
+    {
+        if (letters.TryGetValue(Key(character), out var letter))
+            return letter;
+        var installed = typefaces.For(character, HanStyle);
+        var font = installed ?? typefaces.Latin;
+        var id = font.GetGlyph(character);
+        var shape = char.IsWhiteSpace(character) || char.IsControl(character) ? null : font.GetGlyphPath(id);
+        return letters[Key(character)] = new(installed is not null, font.MeasureText([id]) / Typefaces.Em, shape);
+    }
+
+    readonly record struct Letter(bool IsInstalled, float Advance, SKPath? Shape);
+}

@@ -1,0 +1,57 @@
+using Roadforge.Desktop;
+
+namespace Roadforge.Tests;
+
+public sealed class BadStartTests(Desk desk) : IClassFixture<Desk>, IDisposable
+{
+    readonly DataFolder data = new();
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void An_unknown_option_is_named() => AssertRefused(RealGame.Launch(null, ["--fast"]), "--fast");
+
+    [Fact]
+    public void An_unwritable_data_directory_is_named()
+    {
+        File.WriteAllText(data["file"], "");
+        var path = Path.Combine(data["file"], "data");
+
+        AssertRefused(RealGame.Launch(null, ["--data-dir", path]), path);
+    }
+
+    [Fact]
+    public void A_second_copy_says_so_and_touches_nothing()
+    {
+        using var firstCopy = new DataDirectory(data.Path);
+
+        AssertRefused(RealGame.Launch(null, ["--data-dir", data.Path]), "already running");
+        Assert.Single(Directory.GetFiles(data.Path));
+    }
+
+    [WindowFact]
+    public void A_missing_or_dead_display_is_told()
+    {
+        AssertRefused(RealGame.Launch(null, ["--data-dir", data.Path]), "no display");
+        AssertRefused(RealGame.Launch(null, ["--data-dir", data.Path], ("DISPLAY", ":4711")), ":4711");
+    }
+
+    [WindowFact]
+    public void Malformed_settings_are_named()
+    {
+        File.WriteAllText(data["settings.json"], "{\n  \"isOpenNewbieGuide\": ");
+
+        AssertRefused(RealGame.Launch(desk, ["--data-dir", data.Path]), data["settings.json"]);
+    }
+
+    void AssertRefused(RealGame game, string mention)
+    {
+        using (game)
+        {
+            var (exitCode, errors) = game.WaitForExit();
+            Assert.InRange(exitCode, Launcher.Failed, Launcher.Misused);
+            Assert.Contains(mention, Assert.Single(errors.Split('\n')));
+            Assert.False(File.Exists(data.Save));
+        }
+    }
+}

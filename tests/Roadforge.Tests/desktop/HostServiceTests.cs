@@ -1,0 +1,60 @@
+using System.Text.Json.Nodes;
+using Microsoft.Extensions.Time.Testing;
+using Roadforge.Desktop;
+
+namespace Roadforge.Tests;
+
+public sealed class HostServiceTests
+{
+    [Theory]
+    [InlineData(144)]
+    [InlineData(60)]
+    [InlineData(59.94)]
+    [InlineData(17)]
+    public void Sixty_frames_run_in_a_second_at_any_rate_of_drawing(double picturesPerSecond)
+    {
+        var clock = new FakeTimeProvider();
+        var (pacer, end, frames) = (new FramePacer(clock), clock.GetUtcNow().AddSeconds(10), 0);
+        while (clock.GetUtcNow() < end)
+        {
+            frames += pacer.TakeFrames();
+            clock.Advance(TimeSpan.FromSeconds(1 / picturesPerSecond));
+            clock.Advance(pacer.Wait);
+        }
+        Assert.InRange(frames, 596, 601);
+
+        clock.Advance(TimeSpan.FromMinutes(1));
+        Assert.InRange(pacer.TakeFrames() + pacer.TakeFrames(), 1, 5);
+    }
+
+    [Theory]
+    [InlineData("https://example.org/a b?c=1", "https://example.org/a%20b?c=1")]
+    [InlineData("HTTP://example.org", "http://example.org/")]
+    [InlineData("", null)]
+    [InlineData("file:///etc/passwd", null)]
+    [InlineData("/usr/bin/env", null)]
+    [InlineData("javascript:alert(1)", null)]
+    public void Only_web_addresses_are_opened(string address, string? opened) =>
+        Assert.Equal(opened, DesktopDevice.WebAddress(address));
+
+    [Fact]
+    public void Event_logs_are_capped_json_lines_without_the_attribution_key()
+    {
+        using var data = new DataFolder();
+        using (var directory = new DataDirectory(data.Path))
+        using (var logs = new LogFiles(directory, bytesPerFile: 1000))
+        {
+            logs.Start("secret key", "app 7");
+            logs.SendEvent("level", "name", "\"{a}\"\n");
+            for (var i = 0; i < 200; i++)
+                logs.LogEvent("tick", "number", i);
+        }
+
+        Assert.Equal(
+            ["app 7", "\"{a}\"\n"], File.ReadLines(data["attribution.jsonl"]).Select(line => (string?)JsonNode.Parse(line)!["value"]));
+        Assert.DoesNotContain("secret", data.Read("attribution.jsonl"));
+        var analytics = Directory.GetFiles(data.Path, "analytics*").Order().SelectMany(File.ReadLines).ToList();
+        Assert.InRange(analytics.Sum(line => line.Length), 900, 2300);
+        Assert.Equal(199, (int?)JsonNode.Parse(analytics[^1])!["value"]);
+    }
+}

@@ -1,0 +1,136 @@
+using Roadforge.Desktop;
+
+namespace Roadforge.Tests;
+
+public sealed class SaveFileTests : IDisposable
+{
+    readonly DataFolder data = new();
+
+    public enum Damage
+    {
+        Garbage,
+        Emptied,
+        CutShort,
+        PageOverwritten,
+        OtherTable,
+    }
+
+    public void Dispose() => data.Dispose();
+
+    [Fact]
+    public void Values_keep_their_types_over_a_restart_and_foreign_ones_do_no_harm()
+    {
+        Play(store =>
+        {
+            store.Set("wiped", 1);
+            store.Commit();
+            store.Wipe();
+            store.Set("integer", -7);
+            store.Set("real", 2f);
+            store.Set("text", "12");
+            store.Set("'; --", "金币");
+            store.Set("nan", float.NaN);
+        });
+        Assert.Equal([null, -7L, 2.0, "12"], new[] { "wiped", "integer", "real", "text" }.Select(data.Value));
+        Assert.Equal("wal", data.Sql("PRAGMA journal_mode"));
+        data.Sql("INSERT INTO settings VALUES ('blob', x'00'), (NULL, 1), ('huge', 1 << 40)");
+
+        Play(store =>
+        {
+            Assert.Equal((-7, 2f, "金币"), (store.GetInt("integer"), store.GetFloat("real"), store.GetText("'; --")));
+            Assert.Equal((5, 5, 5f), (store.GetInt("blob", 5), store.GetInt("huge", 5), store.GetFloat("nan", 5)));
+        });
+    }
+
+    [Fact]
+    public void A_write_that_fails_halfway_writes_nothing_and_succeeds_later()
+    {
+        Play(store => store.Set("old", 1));
+        data.Sql("CREATE TRIGGER refuse BEFORE INSERT ON settings WHEN NEW.key = 'b' BEGIN SELECT RAISE(ABORT, 'no'); END");
+
+        Play(store =>
+        {
+            store.Wipe();
+            store.Set("a", 1);
+            store.Set("b", 2);
+            store.Commit();
+            Assert.Contains(SaveFile.Name, store.Fault);
+            Assert.Equal("old", data.Sql("SELECT group_concat(key) FROM settings"));
+            data.Sql("DROP TRIGGER refuse");
+        });
+
+        Assert.Equal("a,b", data.Sql("SELECT group_concat(key) FROM settings"));
+    }
+
+    [Theory]
+    [InlineData(Damage.Garbage)]
+    [InlineData(Damage.Emptied)]
+    [InlineData(Damage.CutShort)]
+    [InlineData(Damage.PageOverwritten)]
+    [InlineData(Damage.OtherTable)]
+    public void A_damaged_save_is_kept_aside_and_the_backup_of_the_last_start_restored(Damage damage)
+    {
+        Play(store => store.Set("level", 3));
+        Play(store => store.Set("level", 4));
+        Inflict(damage);
+        var damaged = File.ReadAllBytes(data.Save);
+
+        Assert.Equal(Recovery.RestoredBackup, Play(store => Assert.Equal(3, store.GetInt("level"))));
+        Assert.Equal(damaged, File.ReadAllBytes(data["save.damaged-1.db"]));
+        Assert.Equal(Recovery.NotNeeded, Play(store => Assert.Equal(3, store.GetInt("level"))));
+    }
+
+    [Fact]
+    public void Without_a_sound_backup_the_game_starts_anew_and_no_damaged_file_is_lost()
+    {
+        File.WriteAllText(data["save.damaged-1.db"], "damaged long ago");
+        File.WriteAllText(data.Save, "the damaged save");
+        File.WriteAllText(data[SaveFile.BackupName], "the damaged backup");
+
+        Assert.Equal(Recovery.StartedAnew, Play(store => store.Set("level", 1)));
+
+        Assert.Equal(1, data.Number("level"));
+        Assert.Equal(
+            ["damaged long ago", "the damaged backup", "the damaged save"],
+            Directory.GetFiles(data.Path, "*damaged*").Select(File.ReadAllText).Order());
+    }
+
+    [Fact]
+    public void A_first_start_that_was_cut_short_is_no_damage()
+    {
+        File.WriteAllText(data.Save, "");
+
+        Assert.Equal(Recovery.NotNeeded, Play(store => store.Set("level", 1)));
+    }
+
+    Recovery Play(Action<Store> play)
+    {
+        using var directory = new DataDirectory(data.Path);
+        using var logs = new LogFiles(directory);
+        var (file, recovery) = SaveFile.Open(directory, logs);
+        using (file)
+        {
+            var store = new Store(file, logs);
+            play(store);
+            store.Commit();
+        }
+        return recovery;
+    }
+
+    void Inflict(Damage damage)
+    {
+        if (damage == Damage.OtherTable)
+        {
+            data.Sql("ALTER TABLE settings RENAME TO other");
+            return;
+        }
+        var bytes = File.ReadAllBytes(data.Save);
+        File.WriteAllBytes(data.Save, damage switch
+        {
+            Damage.Garbage => [.. bytes.Select(value => (byte)~value)],
+            Damage.CutShort => bytes[..5000],
+            Damage.PageOverwritten => [.. bytes[..^4096], .. new byte[4096]],
+            _ => [],
+        });
+    }
+}

@@ -1,0 +1,129 @@
+using System.Diagnostics;
+using Roadforge.Desktop;
+
+namespace Roadforge.Tests;
+
+/// <summary>The real program in a process of its own, used through xdotool. Points are in canvas units, y up.</summary>
+public sealed class RealGame : IDisposable
+{
+    const string FirstFrame = "The first frame is shown.";
+
+    readonly Desk? desk;
+    readonly Process process;
+    readonly Task<string> errors;
+    string window = "";
+
+    RealGame(Desk? desk, string[] command, (string Name, string Value)[] environment)
+    {
+        this.desk = desk;
+        var start = new ProcessStartInfo("dotnet", command)
+        {
+            WorkingDirectory = AppContext.BaseDirectory,
+            RedirectStandardError = true,
+            // A driver that does not exist: no test is ever heard.
+            Environment = { ["DISPLAY"] = desk?.Display, ["WAYLAND_DISPLAY"] = null, ["ALSOFT_DRIVERS"] = "none" },
+        };
+        foreach (var (name, value) in environment)
+            start.Environment[name] = value;
+        process = Process.Start(start)!;
+        errors = process.StandardError.ReadToEndAsync();
+    }
+
+    public bool IsRunning => !process.HasExited;
+
+    public string Title => Xdotool($"getwindowname {window}");
+
+    public (int Width, int Height) Size => Xdotool($"getwindowgeometry {window}").Split(' ')[^1].Split('x') is [var x, var y]
+        ? (int.Parse(x), int.Parse(y))
+        : throw new InvalidOperationException("The window is gone.");
+
+    public TimeSpan ProcessorTime => process.TotalProcessorTime;
+
+    /// <summary>Starts the game and waits for its first frame.</summary>
+    public static RealGame Open(Desk desk, DataFolder data, params (string, string)[] environment) =>
+        Open(desk, data, ["Roadforge.dll"], environment);
+
+    /// <summary>The same program with <see cref="Lab.ProbeScene"/> in place of the game's scene.</summary>
+    public static RealGame OpenProbe(Desk desk, DataFolder data, params (string, string)[] environment) =>
+        Open(desk, data, ["Roadforge.Lab.dll", "probe"], environment);
+
+    /// <summary>Starts the game where it is not expected to get as far as a window.</summary>
+    public static RealGame Launch(Desk? desk, string[] arguments, params (string, string)[] environment) =>
+        new(desk, ["Roadforge.dll", .. arguments], environment);
+
+    /// <summary>Presses and releases with no time between.</summary>
+    public void Click(Vector2 point, int times = 1) => Xdotool($"{MoveTo(point)} click --repeat {times} --delay 1 1");
+
+    public void Press(Vector2 point) => Xdotool($"{MoveTo(point)} mousedown 1");
+
+    public void Move(Vector2 point) => Xdotool(MoveTo(point));
+
+    public void Release() => Xdotool("mouseup 1");
+
+    /// <param name="notches">Positive away from the player.</param>
+    public void Wheel(Vector2 point, int notches) =>
+        Xdotool($"{MoveTo(point)} click --repeat {Math.Abs(notches)} --delay 1 {(notches > 0 ? 4 : 5)}");
+
+    public void Resize(int width, int height)
+    {
+        Xdotool($"windowmove {window} 0 0 windowsize {window} {width} {height}");
+        Eventually.Holds(() => Size == (width, height), "the new size");
+    }
+
+    public void Minimise() => Xdotool($"windowminimize {window}");
+
+    public void Restore() => Xdotool($"windowactivate --sync {window}");
+
+    /// <summary>As the window's close button does.</summary>
+    public void Close() => Xdotool($"windowactivate --sync {window} key alt+F4");
+
+    /// <param name="name">Such as TERM, INT or KILL.</param>
+    public void Signal(string name)
+    {
+        using var kill = Process.Start("sh", ["-c", $"kill -s {name} {process.Id}"]);
+        kill.WaitForExit();
+    }
+
+    public (int ExitCode, string Errors) WaitForExit()
+    {
+        Assert.True(process.WaitForExit(Eventually.Patience), "The program did not end.");
+        return (process.ExitCode, errors.Result.Trim());
+    }
+
+    public void Dispose()
+    {
+        process.Kill();
+        process.WaitForExit();
+        process.Dispose();
+    }
+
+    static RealGame Open(Desk desk, DataFolder data, string[] program, (string, string)[] environment)
+    {
+        var earlierStarts = Starts();
+        var game = new RealGame(desk, [.. program, "--data-dir", data.Path], environment);
+        try
+        {
+            Eventually.Holds(() => Starts() > earlierStarts || !game.IsRunning, "the first frame");
+            Assert.True(game.IsRunning, game.IsRunning ? "" : game.errors.Result);
+            Eventually.Holds(() => (game.window = desk.Xdotool($"search --onlyvisible --pid {game.process.Id}")) != "", "the window");
+            game.Restore();
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
+
+        int Starts() => data.Read(LogFiles.GameLogName).AsSpan().Count(FirstFrame);
+    }
+
+    string Xdotool(string arguments) => desk!.Xdotool(arguments);
+
+    string MoveTo(Vector2 point)
+    {
+        var (width, height) = Size;
+        var pixel = Letterbox.Within(width, height).ToPixel(point);
+        return $"mousemove --window {window} {(int)pixel.X} {(int)pixel.Y}";
+    }
+}
