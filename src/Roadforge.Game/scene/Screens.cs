@@ -14,6 +14,10 @@ static class Screens
         // The battle
 
         // Results and rewards
+        (UI_Gain, GainLayout.Build),
+        (UI_Gain_2, GotoPromptLayout.Build),
+        (UI_Gain_3, ToastLayout.Build),
+        (UI_AwardGain, AwardGainLayout.Build),
 
         // Shops and offers
 

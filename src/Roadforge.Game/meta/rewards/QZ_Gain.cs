@@ -1,0 +1,145 @@
+using static Roadforge.Game.QZ_Config;
+
+namespace Roadforge.Game;
+
+/// <summary>The reward popup. It grants every reward handed to it exactly once, whatever interrupts the show.</summary>
+public sealed class QZ_Gain : QZ_UIParent
+{
+    const float RevealSeconds = 0.1f;
+
+    public static QZ_Gain instance = null!;
+
+    public required Node m_BG_Obj;
+    public required Text m_Gain_Title_Obj;
+    public required Image m_Gold_Img_Obj;
+    public required Image m_Equip_Img_Obj;
+    public required Text m_GoldNum_Text_Obj;
+    public required Node m_Confirm_Btn_Obj;
+
+    /// <summary>The entries of reward chains that have yet to be shown.</summary>
+    readonly Queue<OwedReward> waiting = [];
+
+    OwedReward? shown;
+    bool isTurningPage;
+    double hiddenAt;
+
+    /// <summary>Opens the popup on a chain of rewards, which are shown one per confirm.</summary>
+    public static void Present(IEnumerable<Reward> chain) => OpenUI().Enqueue(chain);
+
+    public void Init(RewardType _type, string _num, int _ishave = 0, int _gainType = 0, bool _isConfirm = true) =>
+        Init(new Reward(_type, _num));
+
+    public void Init(Reward reward) => Show(new(reward));
+
+    /// <summary>Takes a chain as two parallel lists separated by "/".</summary>
+    public void Init_2(string _awardTypes, string _awardNums) =>
+        Enqueue(_awardTypes.Ints().Zip(_awardNums.Entries(), (type, num) => new Reward((RewardType)type, num)));
+
+    public void OnClickConfirm_Btn()
+    {
+        var confirmed = shown;
+        if (confirmed?.Reward.Type == RewardType.Jewel)
+            FlyToLobby.Jewels(Node);
+        QZ_Main.instance.OnAddGold(0);
+        QZ_Main.instance.OnEveryDayFirstGame();
+
+        // The daily chain may just have put a reward of its own on show.
+        if (shown == confirmed)
+            ShowNextOrClose();
+    }
+
+    protected override void Created() => instance = this;
+
+    protected override void Enabled()
+    {
+        // A chain outlasts a reopening, but not a closing.
+        if (hiddenAt != Time.RealSeconds)
+            waiting.Clear();
+        m_BG_Obj.Show();
+        m_Gold_Img_Obj.Node.Hide();
+        m_Equip_Img_Obj.Node.Hide();
+        m_GoldNum_Text_Obj.Node.Hide();
+        m_Confirm_Btn_Obj.Hide();
+    }
+
+    protected override void Disabled()
+    {
+        hiddenAt = Time.RealSeconds;
+        if (!isTurningPage)
+            SettleAll();
+    }
+
+    protected override void Quitting() => SettleAll();
+
+    static QZ_Gain OpenUI() => QZ_UIManager.OpenUI<QZ_Gain>(UIs.UI_Gain, UIs.UI_None);
+
+    void Enqueue(IEnumerable<Reward> chain)
+    {
+        foreach (var reward in chain)
+            waiting.Enqueue(new(reward));
+        Show(waiting.Dequeue());
+    }
+
+    void ShowNextOrClose()
+    {
+        if (!waiting.TryDequeue(out var next))
+        {
+            QZ_UIManager.CloseUI(Node);
+            return;
+        }
+        isTurningPage = true;
+        OpenUI();
+        isTurningPage = false;
+        Show(next);
+    }
+
+    void Show(OwedReward owed)
+    {
+        shown?.Settle();
+        shown = owed;
+        m_Gain_Title_Obj.Value = GetTxt(m_Gain_Title_Obj.Node.Name);
+
+        // The offline window holds one amount at a time; while it is busy, the earnings are shown here as gold.
+        if (owed is { Reward.Type: RewardType.OfflineEarnings, IsSettled: false } && !QZ_UIManager.IsOpen(UIs.UI_OffLine))
+            HandToOffLineWindow(owed.Reward);
+        else
+            Run(IOnShow(owed));
+    }
+
+    void HandToOffLineWindow(Reward earnings)
+    {
+        shown = null;
+        if (waiting.Count == 0)
+            QZ_UIManager.CloseUI(Node);
+        QZ_UIManager.OpenUI<QZ_OffLine>(UIs.UI_OffLine, UIs.UI_None).AddOffLineInit(earnings.Whole, false, 1);
+        if (waiting.Count > 0)
+            ShowNextOrClose();
+    }
+
+    IEnumerable<Wait> IOnShow(OwedReward owed)
+    {
+        var reward = owed.Reward.InGold;
+        var isEquipment = reward.Type == RewardType.Equipment;
+        if (isEquipment)
+            QZ_Music.instance.OnPlay_UI_Get_3();
+        var icon = isEquipment ? m_Equip_Img_Obj : m_Gold_Img_Obj;
+        icon.Sprite = null;
+        QZ_Game.instance.OnShowAward_Sprite(icon, reward.Type, reward.Num);
+        icon.Node.Show();
+        yield return Wait.Seconds(RevealSeconds);
+
+        m_GoldNum_Text_Obj.Value = isEquipment || !Enum.IsDefined(reward.Type) ? reward.AmountText : " + " + reward.AmountText;
+        m_GoldNum_Text_Obj.Node.Show();
+        yield return Wait.Seconds(RevealSeconds);
+
+        owed.Settle();
+        m_Confirm_Btn_Obj.Show();
+    }
+
+    void SettleAll()
+    {
+        shown?.Settle();
+        foreach (var owed in waiting)
+            owed.Settle();
+    }
+}
