@@ -14,9 +14,6 @@ public sealed partial class QZ_Config : Component
 
     public readonly TemporaryData temporary = new();
 
-    /// <summary>The current world's configuration has been created.</summary>
-    internal static bool IsLaunched => instance?.Node.IsWithin(World.Current.Canvas) == true;
-
     public static Sprite? LoadSprite(string path) => GameTools.LoadSprite(path);
 
     public static Template LoadObj(string path) => GameTools.getObj(path);

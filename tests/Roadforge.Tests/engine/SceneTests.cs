@@ -1,0 +1,148 @@
+namespace Roadforge.Tests;
+
+public class SceneTests : Stage
+{
+    [Fact]
+    public void A_tree_wakes_children_first_and_only_when_active()
+    {
+        var parent = World.Field.AddChild("parent").Hidden();
+        parent.Add(new Witness(Notes, notesFrames: true));
+        parent.AddChild("child").Add(new Witness(Notes));
+        Frames();
+        Assert.Empty(Notes);
+
+        parent.Show();
+        Assert.Equal("child created, parent created, child enabled, parent enabled", TakeNotes());
+        Frames();
+        Assert.Equal("child started, parent started, parent frame", TakeNotes());
+
+        parent.Hide();
+        parent.Show();
+        Frames();
+        Assert.Equal("child disabled, parent disabled, child enabled, parent enabled, parent frame", TakeNotes());
+    }
+
+    [Fact]
+    public void Destruction_takes_effect_at_the_end_of_the_frame()
+    {
+        var node = World.Field.AddChild("node");
+        var child = node.AddChild("child");
+
+        node.Destroy();
+        Assert.True(child.IsAlive);
+        Frames();
+
+        Assert.False(child.IsAlive);
+        Assert.DoesNotContain(node, World.Field.Children);
+    }
+
+    [Fact]
+    public void World_places_follow_the_parents_and_angles_read_back_from_0_to_360()
+    {
+        var parent = World.Field.AddChild("parent", 1, 0);
+        (parent.LocalRotation, parent.LocalScale) = (-270, new(2));
+        var child = parent.AddChild("child", 1, 0);
+
+        Assert.Equal((90, new Vector2(1, 2)), (parent.LocalRotation, child.Position));
+        child.SetParent(World.Field, keepWorldPlace: true);
+        Assert.Equal((90, new Vector2(1, 2), new Vector2(2)), (child.LocalRotation, child.LocalPosition, child.LocalScale));
+    }
+
+    [Theory]
+    [InlineData(1, false, 60)]
+    [InlineData(0.1f, false, 600)]
+    [InlineData(2, false, 30)]
+    [InlineData(0, true, 60)]
+    public void A_wait_of_one_second_follows_its_clock(float scale, bool isRealTime, int frames)
+    {
+        Time.Scale = scale;
+        StartRoutine(new Wait(1, isRealTime));
+
+        Frames(frames - 1);
+        Assert.Equal("before", TakeNotes());
+        Frames();
+        Assert.Equal("after", TakeNotes());
+    }
+
+    [Fact]
+    public void A_routine_ends_when_its_node_is_hidden_even_for_a_moment()
+    {
+        var node = StartRoutine(Wait.NextFrame);
+
+        node.Hide();
+        node.Show();
+        Frames(5);
+
+        Assert.Equal("before", TakeNotes());
+    }
+
+    [Fact]
+    public void Writes_are_saved_with_their_frame_and_tried_again_after_a_failure()
+    {
+        Save.IsFull = true;
+        World.Store.Set("level", 2);
+        Frames();
+        Assert.Equal((2, "The disk is full.", 0), (World.Store.GetInt("level"), World.Store.Fault, Save.Values.Count));
+
+        Save.IsFull = false;
+        Play(1);
+        Assert.Null(World.Store.Fault);
+        Assert.Equal(StoredValue.Of(2), Save.Values["level"]);
+    }
+
+    [Fact]
+    public void A_frame_that_throws_saves_nothing()
+    {
+        var node = World.Field.AddChild("node");
+        node.Sequence().Call(() => World.Store.Set("gold", 1)).Call(() => throw new InvalidOperationException());
+
+        Assert.Throws<InvalidOperationException>(() => Frames());
+        Assert.Empty(Save.Values);
+    }
+
+    [Fact]
+    public void A_frame_in_which_nothing_is_created_allocates_nothing()
+    {
+        World.Physics.LetTouch("a", "b");
+        foreach (var layer in (string[])["a", "b"])
+        {
+            var node = World.Field.AddChild(layer);
+            node.Layer = layer;
+            node.Add(new CircleCollider(1));
+            node.Add(new Body());
+            node.Add(new SpriteRenderer(Square));
+            node.Sequence().Then(node.TweenScale(2, 0.1f)).Wait(0.1f).Looped(Tween.Forever);
+            node.Add(new Animator(new AnimationClip("turn", 1, 0).Animate(node, Channel.Rotation, (0, 0), (1, 90)))).Play("turn");
+        }
+        var rows = World.Canvas.AddList(0, 0, 200, 100);
+        rows.AddChild("row", 0, 0, 200, 300).Add(new Text("Some <color=#ff0000>words</color>") { Outline = Color.Black });
+        StartRoutine(Wait.Seconds(100));
+        World.Pointer.Press(Screen.Size / 2);
+        var list = new DrawList();
+
+        long allocated = 0;
+        for (var frame = 0; frame < 60; frame++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            World.Pointer.Move(Screen.Size / 2 + new Vector2(0, 3 * frame));
+            World.RunFrame();
+            World.Draw(list);
+            allocated += frame < 20 ? 0 : GC.GetAllocatedBytesForCurrentThread() - before;
+        }
+        Assert.Equal(0, allocated);
+    }
+
+    Node StartRoutine(Wait wait)
+    {
+        var node = World.Field.AddChild("runner");
+        node.Add(new Witness([])).Run(Steps());
+        return node;
+
+        IEnumerable<Wait> Steps()
+        {
+            Notes.Add("before");
+            yield return wait;
+            Notes.Add("after");
+        }
+    }
+}
