@@ -53,6 +53,6 @@ public sealed class Mesh
     void AddQuad(int page, MeshVertex a, MeshVertex b, MeshVertex c, MeshVertex d)
     {
         pages.Add(page);
-        vertices.AddRange([a, b, c, d]);
+        vertices.AddRange(a, b, c, d);
     }
 }
