@@ -23,7 +23,7 @@ public static class GameScene
         Start(app, new StatisticData());
         Start(app, new GameSetting());
         // On the screens' ancestor, so that a press on the pause panel reaches it.
-        Start(app, new QZ_Game());
+        Start(app, BattleScene.Build());
         overlay.Show();
         Start(app, new GameAdvert(adverts) { tapShield = tapShield });
         screens.Show();

@@ -12,6 +12,9 @@ static class Screens
         // The merge board's screens
 
         // The battle
+        (UI_LevelUI, HudLayout.Build),
+        (UI_Pause, PauseLayout.Build),
+        (UI_Relive, ReliveLayout.Build),
 
         // Results and rewards
         (UI_Gain, GainLayout.Build),

@@ -23,7 +23,7 @@ public sealed class EnemyData
     public double speed;
     public double ranSpeedMinVar;
     public double ranSpeedMaxVar;
-    public int enemyType;
+    public EnemyKind enemyType;
 
     /// <summary>In spawn units.</summary>
     public int length;

@@ -1,0 +1,34 @@
+namespace Roadforge.Game;
+
+/// <summary>The level controller's share of the scene: the field's measures and its templates.</summary>
+static class BattleScene
+{
+    static readonly string[] Containers =
+        ["Road", "Player", "Enemies", "PlayerBullets", "EnemyBullets", "Spawners", "Effects", "PickUps"];
+
+    /// <summary>Makes the level controller, for an ancestor of all screens.</summary>
+    public static QZ_Game Build()
+    {
+        // The standing car at the bottom, and five units of road for its shots.
+        var handbookCamera = World.Current.Field.AddChild("Handbook Camera", 0, -1.5f);
+        handbookCamera.Add(new Camera { Size = 3.1f });
+
+        var game = new QZ_Game
+        {
+            m_Game_Tra_Obj = new("Battle", root => Array.ForEach(Containers, name => root.AddChild(name))),
+            m_Map_Objs = Roads.Build(),
+            m_CreateEnemyTool_Obj = new("Spawner", spawner => spawner.Add(new QZ_CreateEnemy())),
+            m_EnemyStart_Pos = [-2.2f, -1.1f, 0, 1.1f, 2.2f],
+            m_Car_Range = new(new(-2.4f, -4.2f), new(2.4f, 3)),
+            m_Camera_Range = (-0.6f, 0.6f),
+            m_Camera_Obj_2 = handbookCamera,
+            m_ExperienceCar_Anim_Prefab = new("TrialSwap", effect => effect.Add(new QZ_ExperienceCar_Anim
+            {
+                m_OldEquip_Obj = effect.AddChild("Old").Add(new SpriteRenderer()),
+                m_NewEquip_Obj = effect.AddChild("New").Add(new SpriteRenderer()),
+            })),
+        };
+        game.LevelStarted += game.OnShowLevelGain;
+        return game;
+    }
+}

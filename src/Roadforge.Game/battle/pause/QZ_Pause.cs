@@ -1,0 +1,48 @@
+namespace Roadforge.Game;
+
+/// <summary>The panel over the slow-motion pause. <see cref="QZ_Game"/> takes the press that resumes.</summary>
+public sealed class QZ_Pause : QZ_UIParent
+{
+    public static QZ_Pause instance = null!;
+
+    public required GameTaskRow m_GameTask_Obj;
+    public required Node m_GameTask_Cool_Obj;
+    public required Text m_GameTask_Cool_Text;
+
+    /// <summary>The seconds until midnight, while the day's tasks are used up.</summary>
+    double coolTime;
+
+    public override void OpenPanel()
+    {
+        Init();
+        base.OpenPanel();
+    }
+
+    public void Init()
+    {
+        var isCool = !QZ_Game.instance.isNewbie && GameTaskRow.IsUsedUp;
+        m_GameTask_Cool_Obj.SetActive(isCool);
+        if (isCool)
+        {
+            coolTime = QZ_Config.GetDifference_Zero();
+            ShowCoolTime();
+        }
+        if (m_GameTask_Obj.SetUp() && GameTaskRow.SubmitRunCounters())
+            m_GameTask_Obj.ShowProgress();
+    }
+
+    protected override void Created() => instance = this;
+
+    protected override void Frame()
+    {
+        if (!m_GameTask_Cool_Obj.IsActive)
+            return;
+        var shownSeconds = (int)coolTime;
+        coolTime = Math.Max(0, coolTime - Time.Delta);
+        if ((int)coolTime != shownSeconds)
+            ShowCoolTime();
+    }
+
+    void ShowCoolTime() => m_GameTask_Cool_Text.Value =
+        QZ_Config.GetLines(m_GameTask_Cool_Text.Node.Name).Replace("%n", QZ_Config.GetTimeText_Hour((float)coolTime));
+}
