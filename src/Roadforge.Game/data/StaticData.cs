@@ -111,5 +111,12 @@ public static partial class StaticData
     // Decimals of the short number text
     public const int decimalPart = 2;
 
+    // Reserved: no rule reads these
+    public const string Bullet = "Bullet", Anim = "Anim";
+    public const int compoundOffLineDouble = 2, compoundEquipLevelInterval = 1, compoundEquipJewelInterval = 2;
+    public const int firstFlushCoolTime = 14400, freeUpdateLevel = 1, taskTargetSum = 6;
+    public const float unitLength = 2.7f, starCollectVar = 0.2f, AD_OfflineNoAD = 0;
+    public const float freeUpgradeTime = 300, showFreeUpgradeTime = 3600, advertCoolTime = 60;
+
     static GameSettings Settings => GameSettings.Current;
 }

@@ -58,8 +58,12 @@ public static partial class UserData
     public static int GetFirstGame() => Store.GetInt("firstGame");
     public static bool IsFirstGame() => IsSet("firstGame");
 
-    /// <summary>Adds 1.</summary>
-    public static void SetFirstGame() => Add("firstGame", 1);
+    /// <summary>Counts a launch. A damaged counter must not make it a first one, whose set-up would clear the board.</summary>
+    public static void SetFirstGame()
+    {
+        var launchedBefore = GetFirstFunction(Stamps.FirstFlush) == 1;
+        Store.Set("firstGame", Math.Max(GetFirstGame(), launchedBefore ? 1 : 0) + 1);
+    }
 
     public static int GetFirstFunction(string name) => Store.GetInt(Keys.Of("FirstFunction_", name));
     public static void SetFirstFunction(string name, int value) => Store.Set(Keys.Of("FirstFunction_", name), value);

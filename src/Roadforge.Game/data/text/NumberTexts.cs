@@ -11,7 +11,8 @@ public static class NumberTexts
 
     public static float ToFloat(this string text) => float.Parse(text, NumberStyles.Float, Invariant);
 
-    public static double ToDouble(this string text) => double.Parse(text, NumberStyles.Float, Invariant);
+    public static double ToDouble(this string text) =>
+        text.TryToDouble(out var number) ? number : throw new FormatException($"\"{text}\" is not a number.");
 
     public static bool TryToInt(this string text, out int number) => int.TryParse(text, Invariant, out number);
 
