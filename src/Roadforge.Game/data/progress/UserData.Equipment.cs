@@ -54,7 +54,7 @@ public static partial class UserData
     public static int GetEquipCompoundLevel() => Store.GetInt("EquipCompoundLevel", 1);
 
     /// <summary>Adds 1.</summary>
-    public static void SetEquipCompoundLevel() => Add("EquipCompoundLevel", 1, 1);
+    public static void SetEquipCompoundLevel() => Add("EquipCompoundLevel", 1, fallback: 1);
 
     public static int GetBuyEquipLevelSum(int level) => Store.GetInt(Keys.Of("BuyEquipLevelSum_", level));
 
