@@ -8,6 +8,13 @@ static class Screens
     static readonly (QZ_Config.UIs Id, Func<Node, Node> Build)[] All =
     [
         // The lobby
+        (UI_Main, LobbyLayout.Build),
+        (UI_Prompt, PromptLayout.Build),
+        (UI_Rate, RateLayout.Build),
+        (UI_SteedUp, SpeedUpLayout.Build),
+        (UI_OffLine, OfflineLayout.Build),
+        (UI_ChangeCar, ChangeCarLayout.Build),
+        (UI_Upgrade, UpgradeLayout.Build),
 
         // The merge board's screens
 

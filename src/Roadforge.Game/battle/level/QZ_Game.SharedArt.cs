@@ -32,6 +32,9 @@ public sealed partial class QZ_Game
     public Template UpgradeButtonBurst => m_UI_Prefabs[1];
     public Template UpgradeRowBurst => m_UI_Prefabs[2];
 
+    /// <summary>Plays the pulse on a counter's icon, which is its child 1.</summary>
+    public void PulseCounter(Node counter) => CounterPulse.Instantiate(counter).LocalPosition = counter[1].LocalPosition;
+
     /// <summary>The background of a claim button.</summary>
     public Sprite ClaimSprite(bool isUsable) => m_Btn_Sprites[isUsable ? 2 : 0];
 }

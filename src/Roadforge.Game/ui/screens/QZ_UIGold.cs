@@ -10,8 +10,6 @@ public sealed class QZ_UIGold : QZ_UIParent
     public required Node m_Jewel_Obj;
     public required Text m_Jewel_Text;
 
-    Node PulsePlace => m_Gold_Obj[1];
-
     public void Init()
     {
         OnGoldInit();
@@ -75,5 +73,5 @@ public sealed class QZ_UIGold : QZ_UIParent
         return true;
     }
 
-    void Pulse() => QZ_Game.instance.CounterPulse.Instantiate(m_Gold_Obj).LocalPosition = PulsePlace.LocalPosition;
+    void Pulse() => QZ_Game.instance.PulseCounter(m_Gold_Obj);
 }

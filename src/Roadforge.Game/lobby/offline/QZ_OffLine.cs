@@ -1,0 +1,100 @@
+namespace Roadforge.Game;
+
+/// <summary>Pays seconds of the board's production: those the player was away, or those of a reward.</summary>
+public sealed class QZ_OffLine : QZ_UIParent
+{
+    /// <summary>The type of earnings for the time away; any other type is a reward.</summary>
+    public const int TimeAway = 0;
+
+    const int SecondsPerHour = 3600;
+
+    /// <summary>The button that takes the plain amount.</summary>
+    public required Node m_Close_Btn_Obj;
+
+    public required Node m_DoubleReceive_Btn_Obj;
+    public required Text m_Info_Obj;
+    public required Text m_Gold_Num_Text;
+    public required Text m_Double_Num_Text;
+
+    int offLineTime;
+    int offlineType;
+
+    /// <summary>What the window shows and has not paid yet.</summary>
+    double goldNum;
+
+    public void Init(int _type)
+    {
+        PayWhatWaits();
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenOfflineVar);
+        var offline_VIP_Var = QZ_Config.IsVIP() ? StaticData.offLine_VIP_Var : 1;
+        var compoundMaxOffLine = offline_VIP_Var * StaticData.compoundMaxOffLine;
+        var away = QZ_Config.SecondsSince(Stamps.OffLine);
+        offLineTime = Math.Min(away, compoundMaxOffLine);
+        m_Info_Obj.Node.SetActive(away > compoundMaxOffLine);
+        m_Info_Obj.Value = QZ_Config.GetTxt(m_Info_Obj.Node.Name).Replace("%n", $"{compoundMaxOffLine / SecondsPerHour}");
+
+        // The seconds that the speed-up bank covers are paid once more.
+        var doubleTime = Math.Min(UserData.GetSteedUpTime(), offLineTime);
+        UserData.SubSteedUpTime(doubleTime);
+        UserData.SubAutomaticMode(away);
+        var createGold = QZ_Config.GetCurCreateGoldSum();
+        Offer(createGold * offLineTime + createGold * doubleTime, mayDouble: true, _type);
+    }
+
+    public void AddOffLineInit(int _time, bool _isDouble, int _type)
+    {
+        PayWhatWaits();
+        m_Info_Obj.Node.Hide();
+        Offer(QZ_Config.GetCurCreateGoldSum() * _time, _isDouble, _type);
+    }
+
+    public void OnClick_CommonReceive_Btn() => Receive(1);
+
+    public void OnClick_DoubleReceive_Btn() => GameAdvert.instance.ShowRequestRewardBasedVideo("offline_Double", OnDoubleReceive);
+
+    protected override void Created()
+    {
+        m_Close_Btn_Obj.OnClick(OnClick_CommonReceive_Btn);
+        m_DoubleReceive_Btn_Obj.OnClick(OnClick_DoubleReceive_Btn);
+    }
+
+    protected override void Quitting() => PayWhatWaits();
+
+    static string Plus(double gold) => "+" + QZ_Config.OnNumConversions(gold);
+
+    void Offer(double gold, bool mayDouble, int type)
+    {
+        (goldNum, offlineType) = (gold, type);
+        m_Gold_Num_Text.Value = Plus(goldNum);
+        m_Double_Num_Text.Value = Plus(goldNum * 2);
+        m_DoubleReceive_Btn_Obj.SetActive(mayDouble);
+    }
+
+    /// <summary>An amount that was never taken is not lost when another replaces it or the game ends.</summary>
+    void PayWhatWaits()
+    {
+        if (goldNum > 0)
+            QZ_Main.instance.OnAddGold(goldNum);
+        goldNum = 0;
+    }
+
+    void OnDoubleReceive() => Receive(2);
+
+    void Receive(int factor)
+    {
+        var gold = goldNum * factor;
+        goldNum = 0;
+        OnClick_Close_Btn();
+        QZ_Main.instance.OnAddGold(gold);
+    }
+
+    void OnClick_Close_Btn()
+    {
+        if (offlineType == TimeAway)
+            QZ_EquipCompound.instance.OnCreateOffLineGift(offLineTime);
+        UserData.SetTodayTime(Stamps.OffLine);
+        QZ_Main.instance.OnEveryDayFirstGame();
+        QZ_UIManager.CloseUI(Node);
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_CloseOfflineVar);
+    }
+}
