@@ -17,6 +17,8 @@ static class Screens
         (UI_Upgrade, UpgradeLayout.Build),
 
         // The merge board's screens
+        (UI_UnLockAward, UnlockAwardLayout.Build),
+        (UI_Handbook, HandbookLayout.Build),
 
         // The battle
         (UI_LevelUI, HudLayout.Build),

@@ -21,6 +21,7 @@ public sealed partial class QZ_Game
         UiTemplates.Burst(Theme.Cyan, 280, sparkles: 10),
     ];
 
+    public readonly Template m_AddGold_Prefab_1 = BoardEffects.IncomeText();
     public readonly Template m_AddGold_Prefab_2 = UiTemplates.FlyingIcon("gold");
     public readonly Template m_AddJewel_Prefab = UiTemplates.FlyingIcon("jewel");
     public readonly Template m_AddGear_Prefab = UiTemplates.FlyingIcon("gear");

@@ -1,0 +1,153 @@
+namespace Roadforge.Game;
+
+/// <summary>A piece on the award screen: its picture and its level.</summary>
+public sealed record PieceView(Node Node, Image Picture, Text Level)
+{
+    public void Show(int level)
+    {
+        Picture.Sprite = MergeLevels.Sprite(level);
+        Level.Value = QZ_Config.GetLevelText(level);
+        Node.Show();
+    }
+}
+
+/// <summary>One way of taking a new level's award: its card, with the award's icon and words.</summary>
+public sealed record AwardCard(Node Node, Image Icon, Text Info);
+
+/// <summary>Presents a new highest merge level, and then its award.</summary>
+public sealed class QZ_UnlockEquip_Award : QZ_UIParent
+{
+    public const int doubleVar = 3;
+
+    const float SlideSeconds = 0.5f;
+    const float SlideFromX = 250;
+    const string EventName = "UnlockNewLevel";
+
+    public static QZ_UnlockEquip_Award instance = null!;
+
+    public required Node m_Panel_Obj_1;
+    public required Node m_Equip_List_Obj;
+    public required PieceView[] m_OldEquips;
+    public required PieceView m_NewEquip;
+    public required Text m_Name_Text;
+    public required Node m_Figures_Obj;
+    public required Text m_Attack_Text;
+    public required Text m_Gold_Text;
+    public required Node m_Confirm_Btn_Obj;
+
+    public required Node m_Panel_Obj_2;
+    public required AwardCard m_Draw_Item_Obj;
+    public required Node m_Draw_Btn_Obj;
+    public required AwardCard m_DoubleDraw_Item_Obj;
+    public required Node m_DoubleDraw_Btn_Obj;
+
+    int newLevel;
+
+    CompoundLevelData levelData => MergeLevels.Record(newLevel);
+
+    Reward Award => new(levelData.unlockAwardType, levelData.unlockAwardNum);
+
+    public void Init(int newLevel)
+    {
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenUnlockAwardVar);
+        this.newLevel = newLevel;
+        foreach (var part in m_Equip_List_Obj.Children)
+            part.Hide();
+        m_Confirm_Btn_Obj.Hide();
+        if (newLevel > 2)
+            StatisticData.OnStatistic_Event(EventName, "Open");
+        m_Panel_Obj_2.Hide();
+        m_Panel_Obj_1.Show();
+        Run(IOnCompoundAnim());
+    }
+
+    public void OnClick_Confirm_Btn()
+    {
+        m_Panel_Obj_1.Hide();
+        m_Panel_Obj_2.Show();
+    }
+
+    public void OnClick_Draw_Btn()
+    {
+        if (!QZ_Game.instance.isNewbie)
+            OnDrawBtn();
+    }
+
+    public void OnDrawBtn() => Run(IOnDraw());
+
+    public void OnClick_DoubleDraw_Btn()
+    {
+        if (!QZ_Game.instance.isNewbie)
+            GameAdvert.instance.ShowRequestRewardBasedVideo("unlockAward", OnDoubleDraw);
+    }
+
+    public void OnClick_Retrun_btn() => OnDraw(1);
+
+    protected override void Created()
+    {
+        instance = this;
+        m_Confirm_Btn_Obj.OnClick(OnClick_Confirm_Btn);
+        m_Draw_Btn_Obj.OnClick(OnClick_Draw_Btn);
+        m_DoubleDraw_Btn_Obj.OnClick(OnClick_DoubleDraw_Btn);
+    }
+
+    static void ShowAward(AwardCard card, Reward award)
+    {
+        award = award.InGold;
+        QZ_Game.instance.OnShowAward_Sprite(card.Icon, award.Type, award.Num);
+        card.Info.Value = award.Describe(amountText: award.Type == RewardType.AutoMergeTime ? QZ_Config.OnTimeText_2(award.Whole) : null);
+    }
+
+    IEnumerable<Wait> IOnCompoundAnim()
+    {
+        yield return Wait.Seconds(0.1f);
+        for (var i = 0; i < m_OldEquips.Length; i++)
+        {
+            var piece = m_OldEquips[i];
+            piece.Node.LocalPosition = new(i == 0 ? -SlideFromX : SlideFromX, 0);
+            piece.Show(newLevel - 1);
+            piece.Node.TweenLocalPosition(Vector2.Zero, SlideSeconds).Eased(Ease.InQuad);
+        }
+        m_Name_Text.Value = MergeLevels.Name(newLevel);
+        m_Attack_Text.Value = levelData.showAttack;
+        m_Gold_Text.Value = $"{levelData.createGold} / {QZ_Config.GetTxt("txt_shop_info")}";
+        OnAwardInit();
+
+        yield return Wait.Seconds(SlideSeconds);
+        foreach (var piece in m_OldEquips)
+        {
+            piece.Node.KillTweens();
+            piece.Node.Hide();
+        }
+        m_NewEquip.Show(newLevel);
+        m_Figures_Obj.Show();
+        m_Confirm_Btn_Obj.Show();
+    }
+
+    void OnAwardInit()
+    {
+        ShowAward(m_Draw_Item_Obj, Award);
+        ShowAward(m_DoubleDraw_Item_Obj, Award.Times(doubleVar));
+    }
+
+    IEnumerable<Wait> IOnDraw()
+    {
+        yield return Wait.Seconds(0.05f);
+        StatisticData.OnStatistic_Event(EventName, "Draw");
+        OnDraw(1);
+    }
+
+    void OnDoubleDraw()
+    {
+        StatisticData.OnStatistic_Event(EventName, "DoubleDraw");
+        OnDraw(doubleVar);
+    }
+
+    void OnDraw(int multiplier)
+    {
+        QZ_UIManager.CloseUI(Node);
+        Award.Times(multiplier).Present();
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_CloseUnlockAwardVar);
+        QZ_EquipCompound.instance.IsUnlock_Item();
+    }
+}

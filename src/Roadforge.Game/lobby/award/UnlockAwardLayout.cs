@@ -1,0 +1,89 @@
+namespace Roadforge.Game;
+
+public static class UnlockAwardLayout
+{
+    const float CardX = 228;
+
+    public static Node Build(Node parent)
+    {
+        var screen = parent.AddScreen("QZ_UnlockEquip_Award");
+        screen.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.93f));
+
+        var presentation = screen.AddChild("Presentation");
+        var stage = presentation.AddChild("Stage", 0, 220);
+        PieceView[] oldPieces = [AddOldPiece(stage), AddOldPiece(stage)];
+        var newPiece = AddNewPiece(stage);
+        var figures = stage.AddChild("Figures", 0, -590);
+        figures.Add(new PopIn());
+        presentation.AddRibbon("txt_unlock_title", 0, 720).Node.Parent!.Add(new PopIn());
+        var confirm = presentation.AddTextButton("Confirm_Btn", ButtonStyle.Gold, "txt_unlock_confirm", 0, -620, 520, 140);
+        confirm.Add(new PopIn());
+
+        var award = screen.AddPanel(0, 0, 1000, 960);
+        award.Name = "Award";
+        award.AddRibbon("txt_unlock_award_title", 0, 458);
+        award.AddLabel("txt_unlock_award_info", 0, 330, 860, 70, 42).Tinted(Theme.Pale);
+        var single = AddCard(award, -CardX, "row", Theme.Cyan);
+        var tripled = AddCard(award, CardX, "row_lit", Theme.Gold);
+        var tag = tripled.Node.AddImage(Art.Ui("tag"), 150, 250, 140, 88).Node;
+        tag.AddText("Factor", 0, 2, 110, 70, 56).Value = $"x{QZ_UnlockEquip_Award.doubleVar}";
+        tag.Add(new Label_Anim());
+
+        screen.Add(new QZ_UnlockEquip_Award
+        {
+            m_Panel_Obj_1 = presentation,
+            m_Equip_List_Obj = stage,
+            m_OldEquips = oldPieces,
+            m_NewEquip = newPiece,
+            m_Name_Text = newPiece.Node.AddText("Name", 0, -400, 960, 110, 88).Gilded(),
+            m_Figures_Obj = figures,
+            m_Attack_Text = AddFigure(figures, -235, "attack", "txt_unlock_attack"),
+            m_Gold_Text = AddFigure(figures, 235, "income", "txt_unlock_income"),
+            m_Confirm_Btn_Obj = confirm,
+            m_Panel_Obj_2 = award,
+            m_Draw_Item_Obj = single,
+            m_Draw_Btn_Obj = award.AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_unlock_draw", -CardX, -350, 420),
+            m_DoubleDraw_Item_Obj = tripled,
+            m_DoubleDraw_Btn_Obj = award.AddAdvertButton("DoubleDraw_Btn", "txt_unlock_double_draw", CardX, -350, 420),
+        });
+        return screen;
+    }
+
+    static PieceView AddOldPiece(Node stage)
+    {
+        var piece = stage.AddChild("OldPiece");
+        piece.AddGlow(Theme.Cyan.WithAlpha(0.6f), 0, 0, 560);
+        return new(piece, piece.AddCar(0, 0, 400), piece.AddLevelBadge(-130, -120, 100));
+    }
+
+    static PieceView AddNewPiece(Node stage)
+    {
+        var piece = stage.AddChild("NewPiece");
+        piece.AddRays(Theme.Gold, 0, 0, 1400);
+        var podium = piece.AddImage(Art.Ui("podium"), 0, 0, 640, 640).Node;
+        podium.AddImage(Art.Ui("podium_ring"), 0, 0, 640, 640).Node.Add(new Spin(30));
+        podium.Add(new PopIn(from: 0.2f, seconds: 0.3f));
+        var car = piece.AddCar(0, 0, 600);
+        car.Node.Add(new QZ_EquipAnim());
+        piece.AddSparkles(0, 0, 400);
+        piece.AddConfetti(0, 0);
+        return new(piece, car, piece.AddLevelBadge(-240, -220, 140));
+    }
+
+    static Text AddFigure(Node figures, float x, string icon, string key)
+    {
+        var card = figures.AddChild("Figure", x).AsCard(450, 170).Node;
+        card.AddIcon(icon, -146, 2, 120);
+        card.AddLabel(key, 66, 42, 270, 44, 32).Aligned(Align.Left).Tinted(Theme.Pale);
+        return card.AddText("Value", 66, -18, 270, 70, 54).Aligned(Align.Left);
+    }
+
+    static AwardCard AddCard(Node panel, float x, string background, Color light)
+    {
+        var card = panel.AddImage(Art.Ui(background), x, 0, 420, 520, "Card").Node;
+        card.AddRays(light, 0, 70, 420);
+        var icon = card.AddImage(null, 0, 70, 230, 230, "Icon");
+        icon.Node.Add(new Breathe(0.04f, 1.6f));
+        return new(card, icon, card.AddText("Info", 0, -160, 370, 150, 44));
+    }
+}
