@@ -26,6 +26,8 @@ static class Screens
         (UI_Relive, ReliveLayout.Build),
 
         // Results and rewards
+        (UI_Win, WinLayout.Build),
+        (UI_Fail, FailLayout.Build),
         (UI_Gain, GainLayout.Build),
         (UI_Gain_2, GotoPromptLayout.Build),
         (UI_Gain_3, ToastLayout.Build),
@@ -34,6 +36,9 @@ static class Screens
         // Shops and offers
 
         // Reasons to come back
+        (UI_Tunetable, WheelLayout.Build),
+        (UI_SignIn, SignInLayout.Build),
+        (UI_Announ, AnnounLayout.Build),
 
         // Drones and tasks
 

@@ -99,8 +99,8 @@ public sealed class QZ_Gain : QZ_UIParent
         shown = owed;
         m_Gain_Title_Obj.Value = GetTxt(m_Gain_Title_Obj.Node.Name);
 
-        // The offline window holds one amount at a time; while it is busy, the earnings are shown here as gold.
-        if (owed is { Reward.Type: RewardType.OfflineEarnings, IsSettled: false } && !QZ_UIManager.IsOpen(UIs.UI_OffLine))
+        // Earnings that an interruption has already paid are shown here, as gold.
+        if (owed is { Reward.Type: RewardType.OfflineEarnings, IsSettled: false })
             HandToOffLineWindow(owed.Reward);
         else
             Run(IOnShow(owed));

@@ -1,0 +1,43 @@
+namespace Roadforge.Game;
+
+/// <summary>The screen of a lost level. It pays a consolation and offers a replay.</summary>
+public sealed class QZ_Fail : ResultScreen
+{
+    const double PassAwardShare = 0.01;
+
+    public static QZ_Fail instance = null!;
+
+    protected override string Placement => "fail_Double";
+
+    public void OnClick_Replay_Btn() => PlayOn(refreshesGold: false);
+
+    protected override void Created()
+    {
+        instance = this;
+        base.Created();
+    }
+
+    protected override void Enabled()
+    {
+        base.Enabled();
+        Run(IOnShow());
+    }
+
+    protected override double TallyLevel(string levelLabel)
+    {
+        StatisticData.OnStatistic_LevelFail(levelLabel);
+        return LastRun.gold + PassAwardShare * Game.Level.passAward.ToDouble();
+    }
+
+    IEnumerable<Wait> IOnShow()
+    {
+        ShowTotals();
+        OnSubMitGameTask();
+        yield return Wait.Seconds(0.4f);
+
+        if (modeid == GameMode.Normal)
+            OnShow_OpenLotto_Progress(QZ_Config.GetWillLevelAward_2());
+        m_DoubleDraw_Item_Obj.Button.IsInteractable = !Game.isNewbie;
+        m_Draw_Item_Obj.Button.IsInteractable = true;
+    }
+}

@@ -1,0 +1,98 @@
+using static Roadforge.Game.QZ_Config;
+
+namespace Roadforge.Game;
+
+/// <summary>The screen of a won level or a finished challenge run: gear first, then the gold and the level's extras.</summary>
+public sealed partial class QZ_Win : ResultScreen
+{
+    // A level's extra award has codes of its own, which are not reward types.
+    const int ExtraGold = 1;
+    const int ExtraDrone = 2;
+    const int ExtraCar = 3;
+
+    public static QZ_Win instance = null!;
+
+    public required Node m_Win_Obj;
+    public required Text m_Title_Text;
+
+    protected override string Placement => "win_Double";
+
+    public void OnClick_NextLevel_Btn() => PlayOn(refreshesGold: true);
+
+    protected override void Created()
+    {
+        instance = this;
+        base.Created();
+        m_UAV_Item_Obj.OpenButton.OnClick(OnClick_OpenUAVGift_Btn);
+        m_UAV_Item_Obj.CloseButton.OnClick(OnClick_CloseUAVItem_Btn);
+        m_OpenUAVGift_Obj.m_Close_Gift_Btn_Obj.OnClick(OnClick_Close_Gift_Btn);
+        m_Lotto_Panel_Obj.CloseButton.OnClick(OnClick_CloseLotto_Panel_Btn);
+        m_Lotto_Panel_Obj.SpinButton.OnClick(OnClick_LuckyLotto_Btn);
+    }
+
+    protected override void Enabled()
+    {
+        m_Win_Obj.Hide();
+        m_UAV_Item_Obj.Node.Hide();
+        m_OpenUAVGift_Obj.Close();
+        m_Lotto_Panel_Obj.Node.Hide();
+        m_AddDoubleAnim_Obj.Node.Hide();
+        base.Enabled();
+
+        // A challenge run ends here also when it is lost.
+        m_Title_Text.Value = GetTxt(modeid == GameMode.Normal ? "txt_win_title" : "txt_win_title_challenge");
+        Run(Game.isNewbie ? IOnShow() : IOnShow_UAVItemInit(Game.Level.awardNum.ToFloat()));
+    }
+
+    /// <summary>The level controller has moved on by now, so the pass award is that of the next level.</summary>
+    protected override double TallyLevel(string levelLabel)
+    {
+        StatisticData.OnStatistic_LevelWin(levelLabel);
+        return LastRun.gold + (modeid == GameMode.Normal ? Game.Level.passAward.ToDouble() : GetChallengeLevelGoldAward(levelid));
+    }
+
+    protected override void OnDouble()
+    {
+        StatisticData.OnStatistic_Event("GameWin", "Win_Double");
+        base.OnDouble();
+    }
+
+    protected override void Closed()
+    {
+        Lobby.OnAddPower(1, 0);
+        Lobby.OnAddPowerAnim(Node.Position, 1);
+    }
+
+    static Reward? OtherAward() => (int)Game.awardType switch
+    {
+        ExtraGold => new(RewardType.Gold, Game.awardNum),
+        ExtraDrone or ExtraCar => UserData.IsHasEquip((int)Game.awardNum)
+            ? new(RewardType.Gold, GetEquipData((int)Game.awardNum)!.sellprice)
+            : new(RewardType.Equipment, Game.awardNum),
+        _ => null,
+    };
+
+    static IEnumerable<Wait> IOpenGain(Reward reward)
+    {
+        QZ_UIManager.OpenUI(UIs.UI_Gain, UIs.UI_None);
+        yield return Wait.Seconds(0.5f);
+        QZ_Gain.instance.Init(reward);
+    }
+
+    IEnumerable<Wait> IOnShow()
+    {
+        m_Win_Obj.Show();
+        ShowTotals();
+        if (OtherAward() is { } extra)
+            Run(IOpenGain(extra));
+        OnSubMitGameTask();
+        yield return Wait.Seconds(0.4f);
+
+        if (modeid == GameMode.Normal)
+            OnShow_OpenLotto_Progress(GetWillLevelAward_1());
+        if (!Game.isNewbie && Game.isAward)
+            OnClick_OpenLotto_Panel_Btn();
+        m_Draw_Item_Obj.Button.IsInteractable = true;
+        m_DoubleDraw_Item_Obj.Button.IsInteractable = true;
+    }
+}

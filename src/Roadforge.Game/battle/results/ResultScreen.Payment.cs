@@ -1,0 +1,72 @@
+namespace Roadforge.Game;
+
+public abstract partial class ResultScreen
+{
+    const int IconsWhenTaken = 10;
+    const int IconsPerMultiple = 5;
+
+    /// <summary>The gold from the moment the player has taken it; a screen is paid only once.</summary>
+    OwedReward? payment;
+
+    string? shownGold;
+
+    public void OnClick_Receive_Btn()
+    {
+        if (!Game.isNewbie)
+            OnReceive();
+    }
+
+    /// <summary>Takes the gold, also in the tutorial.</summary>
+    public void OnReceive() => Pay(1);
+
+    public void OnClick_Double_Btn() => GameAdvert.instance.ShowRequestRewardBasedVideo(Placement, OnDouble);
+
+    protected virtual void OnDouble() => Pay(doubleVar);
+
+    protected override void Step()
+    {
+        if (m_Top_Obj.Node.IsActive)
+            ShowStoredGold();
+    }
+
+    protected override void Quitting() => payment?.Settle();
+
+    void Pay(int factor)
+    {
+        if (payment is not null)
+            return;
+        payment = new(new(RewardType.Gold, total * factor));
+        Run(IOnAddGoldAnim(payment, factor));
+    }
+
+    IEnumerable<Wait> IOnAddGoldAnim(OwedReward gold, int factor)
+    {
+        m_Top_Obj.Node.Show();
+        ShowStoredGold();
+        m_Panel_Obj_1.Show();
+        yield return Wait.Seconds(0.1f);
+
+        if (total > 0)
+        {
+            var icons = factor == 1 ? IconsWhenTaken : factor * IconsPerMultiple;
+            QZ_AddItem_Anim.Fly(Game.m_AddGold_Prefab_2, icons, Node.Position, Lobby.m_Gold_Obj.Position, Node.Parent!);
+            if (factor > 1)
+            {
+                var fanfare = Game.m_GetDouble_Anim_Obj.Instantiate(Node.Parent!, Node.Position);
+                fanfare.Find("Amount_Text")!.Get<Text>().Value = gold.Reward.AmountText;
+                yield return Wait.Seconds(0.8f);
+                fanfare.Destroy();
+            }
+            yield return Wait.Seconds(1);
+        }
+        gold.Settle();
+        OnClick_RetrunMain_Btn();
+    }
+
+    void ShowStoredGold()
+    {
+        var gold = UserData.GetGold();
+        if (gold != shownGold)
+            m_Top_Obj.Text.Value = QZ_Config.OnNumConversions(shownGold = gold);
+    }
+}
