@@ -1,0 +1,96 @@
+using System.Runtime.InteropServices;
+using Roadforge.Desktop;
+
+namespace Roadforge.Tests;
+
+public sealed class DrawingTests
+{
+    [Fact]
+    public void Batching_keeps_every_quad_on_its_page_and_over_all_it_overlaps()
+    {
+        var random = new Random(1);
+        var quads = Enumerable.Range(0, 600).Select(_ => (
+            Page: random.Next(-1, 3),
+            Rect: Rect.Around(new(random.Next(-100, 1200), random.Next(-100, 2000)), new(random.Next(200), random.Next(200)))))
+            .ToList();
+
+        var (batcher, order) = Batch(quads);
+
+        Assert.Equal(Enumerable.Range(0, quads.Count), order.Order());
+        foreach (var batch in Enumerable.Range(0, batcher.Count).Select(i => batcher[i]))
+            Assert.All(order.AsSpan(batch.FirstQuad, batch.Quads).ToArray(), quad => Assert.Equal(batch.Page, quads[quad].Page));
+        foreach (var (place, upper) in order.Index())
+            Assert.DoesNotContain(order[..place], lower => lower > upper && quads[lower].Rect.Overlaps(quads[upper].Rect));
+    }
+
+    [Fact]
+    public void A_board_of_labelled_cells_takes_one_batch_a_page()
+    {
+        var quads = Enumerable.Range(0, 40).SelectMany(cell => new[] { (0, 200), (1, 160), (-1, 60) }.Select(layer =>
+            (layer.Item1, Rect.Around(new Vector2(cell % 5, cell / 5) * 205 + new Vector2(110), new(layer.Item2)))));
+
+        Assert.Equal(3, Batch([.. quads]).Batcher.Count);
+    }
+
+    [Fact]
+    public void No_letter_is_lost_when_the_glyph_sheet_fills_up()
+    {
+        using var fonts = new SkiaFonts();
+        var world = BareWorld(fonts);
+        var letters = string.Concat(Enumerable.Range(0x4e00, 120).Select(code => (char)code)) + "AЖあ";
+        world.Canvas.AddChild("Text", 0, 0, 1000, 1800).Add(new Text(letters) { FontSize = 70, Outline = Color.Black });
+        var list = new DrawList();
+
+        // As a window is dragged larger: old sizes clog the sheet, and the last needs more than it holds.
+        for (list.PixelsPerUnit = 0.3f; list.PixelsPerUnit < 2; list.PixelsPerUnit += 0.15f)
+        {
+            fonts.Paint(world, list);
+            Assert.Equal(2 * letters.Length, list.Pages.Length);
+        }
+
+        list.PixelsPerUnit = 1;
+        fonts.Paint(world, list);
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        fonts.Paint(world, list);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
+    [Fact]
+    public void The_audit_reports_unreadable_texts_of_the_top_screen_only()
+    {
+        using var fonts = new SkiaFonts();
+        var canvas = BareWorld(fonts).Canvas;
+        Add(canvas, "dimmed", 0, 0, "");
+        canvas.AddChild("Dimmer", 0, 0, 1080, 1920).Add(new Image(Resources.Sprite("Sprites/ui/white")) { Stretches = true });
+        Add(canvas, "sound", 0, 800, "<color=#ff0000>Ok</color> Ж 金");
+        Add(canvas, "empty", 0, 700, " ");
+        Add(canvas, "small", 0, 600, new string('i', 60));
+        Add(canvas, "edge", 520, 500, "Edge");
+        Add(canvas, "under", 0, 400, "Under");
+        Add(canvas, "over", 40, 410, "Over");
+        Add(canvas, "glyph", 0, 300, "\uffff");
+        Add(canvas, "banner", 0, -840, "Low");
+        var list = canvas.AddChild("List", 0, 0, 400, 200);
+        list.ClipsChildren = true;
+        list.Add(new ScrollView(list.AddChild("Rows")));
+        Add(list[0], "half scrolled out", 0, -100, "Row");
+        Add(list[0], "scrolled out", 0, -840, "Row");
+
+        Assert.Equal(["empty", "small", "edge", "over", "glyph", "banner"], TextAudit.Run(World.Current).Select(f => f.Node.Name));
+
+        static void Add(Node parent, string name, float x, float y, string text) =>
+            parent.AddChild(name, x, y, 300, 50).Add(new Text(text));
+    }
+
+    static World BareWorld(IFonts fonts) => new(TestGame.Launch().World.Host with { Fonts = fonts }, seed: 0);
+
+    /// <summary>Gives the quads' numbers in the order they would be drawn.</summary>
+    static (Batcher Batcher, int[] Order) Batch(List<(int Page, Rect Rect)> quads)
+    {
+        Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
+        var vertices = quads.SelectMany((quad, i) => corners.Select(at => new Vertex(quad.Rect.At(at), (uint)i, default))).ToArray();
+        var (batcher, sorted) = (new Batcher(), new Vertex[vertices.Length]);
+        batcher.Sort(vertices, CollectionsMarshal.AsSpan(quads.ConvertAll(quad => quad.Page)), sorted);
+        return (batcher, [.. sorted.Chunk(4).Select(quad => (int)quad[0].Color)]);
+    }
+}
