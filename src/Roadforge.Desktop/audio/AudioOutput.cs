@@ -24,6 +24,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the device, which may take a while; any thread may do it.</summary>
     public AudioOutput(string contentFolder, ILog log)
     {
+        Alsa.Hush();
         try
         {
             SoundEffect.Initialize();

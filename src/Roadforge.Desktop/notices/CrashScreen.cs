@@ -19,7 +19,7 @@ sealed class CrashScreen(Text hint, Action onDismissed) : Component
         var message = failure.Message.Length > LongestMessage ? failure.Message[..LongestMessage] + "…" : failure.Message;
         Line(420, 120, 72, "Roadforge has crashed").Color = Color.Hex(0xff6b6b);
         Line(130, 400, 42, message);
-        Line(-230, 240, 36, $"Your progress up to this moment is saved. The details are in the log in {dataPath}")
+        Line(-230, 240, 36, $"Your save is unharmed. The details are in the log in {dataPath}")
             .Color = Color.Hex(0xaab4e6);
         world.Canvas.Add(new CrashScreen(Line(-520, 80, 40, ""), onDismissed));
         return world;

@@ -23,7 +23,7 @@ public sealed class ProbeScene : Component, IWheelHandler
         crash.Add(new Text("Crash"));
         crash.Add(new Button()).Clicked += Crash;
 
-        probe.AddChild("Art", 0, 480, 400, 400).Add(new Image(Resources.Sprite("Sprites/ui/app_icon")));
+        probe.AddChild("Art", 0, 480, 900, 440).Add(new Image(Resources.Sprite("Sprites/ui/logo")));
         string[] samples = ["Sharp at any size 0123", "Чётко при любом размере", "任何尺寸都清晰", "どのサイズでもくっきり"];
         foreach (var (row, sample) in samples.Index())
         {

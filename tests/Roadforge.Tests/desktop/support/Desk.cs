@@ -14,7 +14,8 @@ public sealed class Desk : IDisposable
             return;
         // A small screen makes a small window, which is quick to draw in software.
         screen = new(1200, 900);
-        windowManager = Start("openbox", ["--sm-disable", "--startup", "xdotool set_num_desktops 1"]);
+        var settings = Path.Combine(AppContext.BaseDirectory, "fixtures", "openbox.xml");
+        windowManager = Start("openbox", ["--sm-disable", "--config-file", settings, "--startup", "xdotool set_num_desktops 1"]);
         Eventually.Holds(() => Xdotool("get_num_desktops") == "1", "the window manager to start");
     }
 
