@@ -21,8 +21,8 @@ public static class ChallengeLayout
         var usedUp = runs.AddText("UsedUp", 0, 0, TextWidth, 40, 30).Tinted(Theme.Red);
 
         // One countdown on a tab above the button says enough; the short one stays hidden.
-        var coolTime = button.AddText("txt_main_challenge_cool", 20, 78, 290, 38, 28).Tinted(Theme.Gold);
-        coolTime.Node.AddImage(Art.Ui("pill"), 0, 0, 300, 48).Node.DrawsBehindParent = true;
+        var coolTime = button.AddText("txt_main_challenge_cool", 72, 82, 222, 38, 28).Tinted(Theme.Gold);
+        coolTime.Node.AddImage(Art.Ui("pill"), 0, 0, 240, 46).Node.DrawsBehindParent = true;
         var countdown = swords.AddText("Countdown", 0, -36, 100, 34, 28);
         countdown.Node.Hide();
         return (new(button, countdown, usedUp), locked, runs, runsLeft, coolTime);

@@ -18,8 +18,8 @@ public static class LobbyLayout
         var left = screen.AddChild("Left", -ColumnX);
         var right = screen.AddChild("Right", ColumnX);
         var vip = AddToColumn(left, 2, "VIP_Btn", "vip", "txt_main_vip");
-        var droneTasks = AddToColumn(left, 3, "UAVTask_Btn", "drone_task", "txt_main_drone_tasks");
-        droneTasks.Icon.Node.LocalPosition += new Vector2(-14, 0);
+        var droneTasks = AddToColumn(left, 3, "UAVTask_Btn", "drones", "txt_main_drone_tasks");
+        droneTasks.Icon.Node.AddIcon("target", -44, 30, 54);
 
         // The tutorial hides the columns but leads to the drones, so their button hangs on the top bar.
         var top = screen.AddChild("Top");
@@ -47,6 +47,7 @@ public static class LobbyLayout
         var freeGift = AddSlideIn(screen, "FreeGift_Btn", "gift_advert", "txt_main_free_gift", Theme.Cyan);
         var rate = AddSlideIn(screen, "Rate_Btn", "rate", "txt_main_rate", Theme.Gold);
         var wipeNotice = screen.AddLabel("txt_main_wipe", 0, 806, 620, 44, 32).Tinted(Theme.Red).Node;
+        BottomPopupLayout.Build(screen);
         var powerWindow = PowerLayout.BuildWindow(screen);
         var coolWindow = ChallengeLayout.BuildWindow(screen);
 
@@ -67,7 +68,7 @@ public static class LobbyLayout
             m_SignIn_Btn_Obj = AddToColumn(left, 0, "SignIn_Btn", "sign_in", "txt_main_sign_in"),
             m_Tunetable_Btn_Obj = AddToColumn(left, 1, "Tunetable_Btn", "wheel", "txt_main_wheel"),
             m_UAVTask_Btn_Obj = droneTasks,
-            m_UAVTask_Award_Img = droneTasks.Node.AddImage(null, 30, 4, 84, 84, "Award"),
+            m_UAVTask_Award_Img = droneTasks.Icon,
             m_Achieve_Btn_Obj = AddToColumn(right, 0, "Achieve_Btn", "tasks", "txt_main_tasks"),
             m_Handbook_Btn_Obj = AddToColumn(right, 1, "Handbook_Btn", "handbook", "txt_main_handbook"),
             m_UAVGift_Btn_Obj = drones,
@@ -110,7 +111,7 @@ public static class LobbyLayout
             m_Rate_Obj = rate,
             m_PromptAnim_Obj = hint,
             m_PromptHand_Obj = hand,
-            m_PromptHand_Img = hand.AddImage(null, 0, -84, 170, 170),
+            m_PromptHand_Img = hand.AddImage(null, 0, -96, 160, 160),
         });
         vip.Node.OnClick(main.OnClick_VIP_Btn);
         power.AddPlus().OnClick(main.OnClick_Open_RecoverPower_UI);
@@ -134,13 +135,15 @@ public static class LobbyLayout
     {
         const float Width = 652;
         const float Height = 146;
+        const float EmblemX = 90 - Width / 2;
         var button = screen.AddButton("StartGame_Btn", Art.Button(ButtonStyle.Gold), x, y, Width, Height);
         Glint.Add(button, 0, Kit.FaceY, Width - 40, Height - 28);
-        var label = button.AddText("txt_main_start", 48, Kit.FaceY, Width - 210, 100, 72);
-        button.AddIcon("finish", 92 - Width / 2, Kit.FaceY + 4, 116);
-        var bossMark = button.AddIcon("boss", Width / 2 - 44, Height / 2 - 14, 104).Node;
-        bossMark.LocalRotation = -12;
-        bossMark.Add(new Breathe(0.08f, 0.8f));
+        var label = button.AddText("txt_main_start", 68, Kit.FaceY, Width - 210, 100, 72);
+        button.AddIcon("finish", EmblemX, Kit.FaceY, 104);
+
+        // The mark covers the flag.
+        var bossMark = button.AddImage(Art.Button(ButtonStyle.Red), EmblemX - 8, 0, 164, Height, "Boss").Node;
+        bossMark.AddIcon("boss", 0, Kit.FaceY + 2, 116).Node.Add(new Breathe(0.08f, 0.8f));
         return (button, label, bossMark);
     }
 
