@@ -25,8 +25,7 @@ public static class LobbyLayout
         var top = screen.AddChild("Top");
         var drones = AddToColumn(top.AddChild("Drones", ColumnX), 2, "UAV_Btn", "drones", "txt_main_drones");
         var power = top.AddCounter("Power", "power", -385, Theme.TopBarY, 250);
-        var gold = top.AddCounter("Gold", "gold", -68, Theme.TopBarY, 310);
-        var jewel = top.AddCounter("Jewel", "jewel", 258, Theme.TopBarY, 270);
+        var (gold, jewel) = GoldBarLayout.AddCounters(top);
         var firstGift = top.AddTileButton("FirstFlush_Btn", "first_gift", "txt_main_first_gift", -306, ColumnTop).Node;
         firstGift.Add(new PurchaseOnly());
 

@@ -10,15 +10,16 @@ public static class UpgradeLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Upgrade");
-        var window = screen.AddWindow("txt_upgrade_title", 1270, y: 20);
+        var window = screen.AddWindow("txt_upgrade_title", 1270, y: 60);
         var rows = window.Panel.AddList(0, -32, RowWidth, 1120);
         new Template("Upgrade_Row", BuildRow).Instantiate(rows);
+        var (gold, jewel) = GoldBarLayout.AddCounters(screen);
         screen.Add(new QZ_Upgrade
         {
             m_UpgradeList_Tra = rows,
             m_Retrun_Btn_Obj = window.Close,
-            m_Gold_Text = Readout.Amount(screen.AddCounter("Gold", "gold", -170, 770).Text),
-            m_Jewel_Text = Readout.Amount(screen.AddCounter("Jewel", "jewel", 190, 770).Text),
+            m_Gold_Text = Readout.Amount(gold.Text),
+            m_Jewel_Text = Readout.Amount(jewel.Text),
             m_MaxLevel_Color = Theme.Gold,
         });
         return screen;

@@ -6,8 +6,7 @@ public static class GoldBarLayout
     public static Node Build(Node parent)
     {
         var bar = parent.AddScreen("QZ_UIGold");
-        var gold = bar.AddCounter("Gold", "gold", 0, Theme.TopBarY);
-        var jewel = bar.AddCounter("Jewel", "jewel", 350, Theme.TopBarY);
+        var (gold, jewel) = AddCounters(bar);
         bar.Add(new QZ_UIGold
         {
             m_Gold_Obj = gold.Node,
@@ -17,4 +16,8 @@ public static class GoldBarLayout
         });
         return bar;
     }
+
+    /// <summary>The lobby's two counters. On a screen above it they cover the dimmed ones exactly.</summary>
+    public static (Amount Gold, Amount Jewel) AddCounters(Node screen) => (
+        screen.AddCounter("Gold", "gold", -68, Theme.TopBarY, 310), screen.AddCounter("Jewel", "jewel", 258, Theme.TopBarY, 270));
 }
