@@ -95,7 +95,8 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
     {
         award = award.InGold;
         QZ_Game.instance.OnShowAward_Sprite(card.Icon, award.Type, award.Num);
-        card.Info.Value = award.Describe(amountText: award.Type == RewardType.AutoMergeTime ? QZ_Config.OnTimeText_2(award.Whole) : null);
+        var minutes = award.Type == RewardType.AutoMergeTime ? QZ_Config.OnTimeText_2(award.Whole) : null;
+        card.Info.Value = award.Describe(amountText: minutes);
     }
 
     IEnumerable<Wait> IOnCompoundAnim()

@@ -11,7 +11,7 @@ static class BoardEffects
     });
 
     public static Template IncomeText() => new("Income", node =>
-        node.Add(new AddGold_Anim { m_Gold_Text = node.AddText("Amount_Text", 96, 40, 200, 44, 34).Tinted(Theme.Gold) }));
+        node.Add(new AddGold_Anim { m_Gold_Text = node.AddText("Amount_Text", 50, 84, 220, 48, 38).Tinted(Theme.Gold) }));
 
     /// <summary>A box that drops onto its slot and hops there, asking to be opened.</summary>
     public static Template GiftBox(string icon, Color light) => new("Gift_Btn", node =>
@@ -42,8 +42,8 @@ static class BoardEffects
         var burst = UiTemplates.Burst(Theme.Cyan, 420, sparkles: 10);
         return new("MergeFlash", node =>
         {
-            node.AddRays(Theme.Gold, 0, 0, 560);
-            var core = node.AddGlow(Color.White, 0, 0, 420).Node;
+            node.AddRays(Theme.Gold.WithAlpha(0.7f), 0, 0, 560);
+            var core = node.AddGlow(Color.White, 0, 0, 300).Node;
             core.TweenScale(0, Seconds / 2).Eased(Ease.InQuad);
             burst.Instantiate(node);
             node.TweenOpacity(0, Seconds).Eased(Ease.InQuad).OnComplete(node.Destroy);
@@ -54,8 +54,12 @@ static class BoardEffects
     {
         var mark = slot.AddChild("Twin").Hidden();
         mark.AddImage(Art.Ui("rounded"), 0, 0, slot.Size.X - 12, slot.Size.Y - 12).Tinted(Theme.Green.WithAlpha(0.3f));
-        mark.AddImage(Art.Ui("frame"), 0, 0, 0, 0).Tinted(Theme.Green).Node
-            .Add(new PromptCompound_Anim { startSize = slot.Size + new Vector2(60), endSize = slot.Size + new Vector2(16), time = 0.2f });
+        mark.AddImage(Art.Ui("frame"), 0, 0, 0, 0).Tinted(Theme.Green).Node.Add(new PromptCompound_Anim
+        {
+            startSize = slot.Size + new Vector2(60),
+            endSize = slot.Size + new Vector2(16),
+            time = 0.2f,
+        });
         return mark;
     }
 

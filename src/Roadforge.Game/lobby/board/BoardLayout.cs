@@ -17,8 +17,8 @@ public static class BoardLayout
     {
         var node = parent.AddChild("Board");
         node.AddImage(Art.Ui("board"), 0, -285, 1060, 740, "Frame");
-        for (var id = 0; id < QZ_EquipCompound.SlotCount; id++)
-            node.AddImage(Art.Ui("slot_locked"), PlaceOf(id).X, PlaceOf(id).Y, SlotSize.X, SlotSize.Y, "Shutter").Node.Opacity = 0.55f;
+        foreach (var place in Enumerable.Range(0, QZ_EquipCompound.SlotCount).Select(PlaceOf))
+            node.AddImage(Art.Ui("slot_locked"), place.X, place.Y, SlotSize.X, SlotSize.Y, "Shutter").Node.Opacity = 0.55f;
         var (strip, time) = AddAutoMergeStrip(node);
 
         var slots = node.AddChild("Equip_List");
@@ -28,16 +28,16 @@ public static class BoardLayout
 
         var buy = node.AddButton("BuyEquip_Btn", Art.Button(ButtonStyle.Green), 0, BottomRowY, 400, 140);
         var buyPiece = buy.AddCar(-122, 16, 150);
-        var trash = node.AddChild("DeleteEquip_Img", 460, BottomRowY, 128, 128);
-        trash.Add(new Image(Art.Ui("inset")) { TakesPointer = true });
-        trash.AddIcon("trash", 0, 12, 96);
-        trash.AddLabel("txt_board_trash", 0, -54, 156, 34, 28);
+        var bin = node.AddInset(460, BottomRowY, 128, 128);
+        var trash = bin.AddImage(Art.Icon("trash"), 0, 12, 104, 104, "DeleteEquip_Img");
+        trash.TakesPointer = true;
+        bin.AddLabel("txt_board_trash", 0, -54, 156, 34, 28);
 
         var (panel, close, options, prices) = AddUnlockPanel(parent);
         var board = node.Add(new QZ_EquipCompound
         {
             m_Equip_List = slots,
-            m_DeleteEquip_Img_Obj = trash,
+            m_DeleteEquip_Img_Obj = trash.Node,
             m_BuyEquip_Btn_Obj = buy,
             m_BuyEquip_Img = buyPiece,
             m_BuyLevel_Text = buy.AddLevelBadge(-76, -22, 58),
@@ -45,7 +45,7 @@ public static class BoardLayout
             m_Item_Sprite_1 = Art.Ui("slot"),
             m_Item_Sprite_2 = Art.Ui("slot_locked"),
             m_LockedSlot_Img = lockedSlot.AddIcon("lock", 0, 22, 104),
-            m_LockedSlot_Text = lockedSlot.AddText("Caption", 0, -56, 200, 44, 32).Tinted(Theme.Gold),
+            m_LockedSlot_Text = lockedSlot.AddLabel("txt_board_slot_unlock", 0, -56, 200, 44, 32).Tinted(Theme.Gold),
             m_AutoMode_Obj = strip,
             m_AutoMode_Time_Text = time,
             m_AddAutoMode_Time_Btn_obj = strip,

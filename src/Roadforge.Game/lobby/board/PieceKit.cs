@@ -6,12 +6,12 @@ public static class PieceKit
     /// <summary>Pieces lean to the right by this angle.</summary>
     public const float Tilt = -48;
 
-    public const float BoardSize = 222;
+    public const float BoardSize = 210;
 
     static readonly Color[] Lights = [Theme.Gold, Theme.Cyan, Theme.Red, Theme.Green, Theme.Violet];
 
     /// <summary>The light under a piece differs from its neighbouring levels', which makes twins easy to spot.</summary>
-    public static Color LightOf(int level) => Lights[(level - 1) % Lights.Length].WithAlpha(0.4f);
+    public static Color LightOf(int level) => Lights[(level - 1) % Lights.Length].WithAlpha(0.7f);
 
     /// <summary>A leaning picture of a car, which code fills.</summary>
     public static Image AddCar(this Node parent, float x, float y, float size)

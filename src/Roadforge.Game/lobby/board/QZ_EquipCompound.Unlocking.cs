@@ -91,6 +91,7 @@ public sealed partial class QZ_EquipCompound
         button.Init(SlotCount, unlock_Item_Id);
         var isForVip = (SlotUnlock)NextLocked.unlockType == SlotUnlock.Vip;
         m_LockedSlot_Img.Sprite = Art.Icon(isForVip ? "vip" : "lock");
-        m_LockedSlot_Text.Value = GetTxt(isForVip ? "txt_board_slot_vip" : "txt_board_slot_unlock");
+        m_LockedSlot_Text.Node.Name = isForVip ? "txt_board_slot_vip" : "txt_board_slot_unlock";
+        m_LockedSlot_Text.Value = GetTxt(m_LockedSlot_Text.Node.Name);
     }
 }

@@ -49,10 +49,12 @@ public sealed partial class QZ_EquipCompound_Item
             .Then(m_Equip_Img_Obj.TweenScale(new Vector2(1.2f, 0.8f), SquashSeconds).Eased(Ease.InOutQuad))
             .Then(m_Equip_Img_Obj.TweenScale(1, SquashSeconds).Eased(Ease.InOutQuad));
 
+        var coins = game.m_AddGold_LiZi_Anim_Obj.Instantiate(effects).Get<QZ_Gold_LiZi_Anim>();
+        coins.Init(effects, Node.Position + new Vector2(0, 60));
+
         // Every other text starts lower, so that long amounts side by side do not run into each other.
         var animPos = Node.Position - new Vector2(50, id % 2 == 1 ? 50 : 0);
         game.m_AddGold_Prefab_1.Instantiate(effects).Get<AddGold_Anim>().Init(addgoldnum, effects, animPos);
-        game.m_AddGold_LiZi_Anim_Obj.Instantiate(effects).Get<QZ_Gold_LiZi_Anim>().Init(effects, Node.Position + new Vector2(0, 60));
         if (!game.isPlay && QZ_Config.instance.temporary.uiID == UIs.UI_Main)
             GameAdvert.instance.IsShowInterstitial(StaticData.AD_EquipCreateGold);
     }

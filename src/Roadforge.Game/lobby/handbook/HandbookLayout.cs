@@ -10,15 +10,15 @@ public static class HandbookLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Handbook");
+        screen.AddBackdrop();
         var (panel, _, close) = screen.AddWindow("txt_handbook_title", WindowHeight, y: WindowY);
         var rows = panel.AddInset(0, -36, 896, 1420)
             .AddList(0, 0, 880, 1404, new GridLayout(3, CardSize) { Spacing = 10, Padding = 10, FitsChildren = true });
         new Template("Car_Btn", BuildCard).Instantiate(rows);
 
         var details = screen.AddScreen("Details");
+        details.AddBackdrop();
         var (sheet, name, closeDetails) = details.AddWindow("txt_handbook_title", WindowHeight, y: WindowY);
-        name.Node.Get<TextNode>().Remove();
-        name.Node.Name = "Name";
         var view = sheet.AddChild("Preview", 0, 270, 860, 820);
         sheet.AddImage(Art.Ui("frame"), 0, 270, 896, 856).Tinted(Theme.Cyan);
 
@@ -67,8 +67,10 @@ public static class HandbookLayout
         reached.AsCard(CardSize.X, CardSize.Y);
         var light = reached.AddGlow(Color.White, 0, CarY, 270);
         var car = reached.AddCar(0, CarY, CarSize);
-        var award = reached.AddImage(null, 94, 122, 84, 84, "Award");
-        award.Node.Add(new Breathe(0.12f, 0.9f));
+        var award = reached.AddImage(null, 94, 122, 66, 66, "Award");
+        award.Node.Add(new Breathe(0.08f, 0.9f));
+        award.Node.AddImage(Art.Ui("circle"), 0, 0, 92, 92).Tinted(Theme.Gold).Node.DrawsBehindParent = true;
+        award.Node.AddImage(Art.Ui("circle"), 0, 0, 82, 82).Tinted(Theme.Ink).Node.DrawsBehindParent = true;
 
         card.Add(new QZ_Handbook_Item
         {
