@@ -34,6 +34,7 @@ static class Screens
         (UI_AwardGain, AwardGainLayout.Build),
 
         // Shops and offers
+        (UI_PromptFreeBuy, NotEnoughLayout.Build),
 
         // Reasons to come back
         (UI_Tunetable, WheelLayout.Build),

@@ -110,6 +110,11 @@ public sealed class GoldShopData
 
     /// <summary>The icon's path.</summary>
     public string spcript = "";
+
+    /// <summary>What the row pays at the board's present rate.</summary>
+    [JsonIgnore] public double Gold => QZ_Config.GetCurCreateGoldSum() * itemNum.ToInt();
+
+    [JsonIgnore] public int AdvertsLeft => maxADSum - UserData.GetGoldShopDraw_ADSum(id);
 }
 
 public sealed class FreeGift

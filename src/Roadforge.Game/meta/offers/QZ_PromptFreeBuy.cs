@@ -1,0 +1,167 @@
+using static Roadforge.Game.QZ_Config;
+
+namespace Roadforge.Game;
+
+/// <summary>The not-enough offer: some of whatever ran short, for an advert or, for gold, for jewels.</summary>
+public sealed class QZ_PromptFreeBuy : QZ_UIParent
+{
+    const float GrantSeconds = 0.2f;
+
+    public static QZ_PromptFreeBuy instance = null!;
+
+    public required SalesTalk talk;
+
+    /// <summary>Keeps the pointer off while a grant runs.</summary>
+    public required Node m_Panel_Obj;
+
+    public required Image m_Good_Obj;
+    public required Text m_Num_obj;
+    public required Node m_FreeTag_Obj;
+    public required Node m_FreeDraw_Btn;
+    public required PriceButton m_JewelDraw_Btn;
+
+    RewardType type;
+
+    /// <summary>The offer is one of the shop's daily rows, and taking it uses that row up.</summary>
+    bool isFree;
+
+    /// <summary>That row: the id of a gold row, or the position of a free jewel row.</summary>
+    int id;
+
+    double buyNum;
+    int buyPrice;
+
+    /// <summary>What has been paid for and is not granted yet.</summary>
+    Action? owed;
+
+    RewardType Good => type is RewardType.Jewel or RewardType.AutoMergeTime or RewardType.Gear ? type : RewardType.Gold;
+
+    public static void Open(RewardType lacking) =>
+        QZ_UIManager.OpenUI<QZ_PromptFreeBuy>(UIs.UI_PromptFreeBuy, UIs.UI_None).Init(lacking);
+
+    /// <param name="type">What ran short. Anything but jewels, automatic-merge time and gear counts as gold.</param>
+    public void Init(RewardType type)
+    {
+        (this.type, isFree) = (type, false);
+        m_Panel_Obj.Hide();
+        switch (Good)
+        {
+            case RewardType.Jewel: OnItemTypeInit_Jewel(); break;
+            case RewardType.AutoMergeTime: OnItemTypeInit_AutoMode(); break;
+            case RewardType.Gear: OnItemTypeInit_Gear(); break;
+            default: OnItemTypeInit_Gold(); break;
+        }
+        Run(talk.IAnim());
+    }
+
+    public void OnClick_FreeDraw_Btn() =>
+        GameAdvert.instance.ShowRequestRewardBasedVideo("PromptFreeBuy_" + (int)type, OnFreeDraw);
+
+    public void OnFreeDraw() => Run(IDraw(Good));
+
+    public void OnClick_JewelDraw_Btn()
+    {
+        if (QZ_Main.instance.OnUseJewel(buyPrice))
+            Run(IDraw(RewardType.Gold));
+    }
+
+    /// <summary>Grants the jewel offer as a purchase.</summary>
+    public void OnClick_BuyJewel_Btn_Success()
+    {
+        UserData.SetRechargeNum(1);
+        Run(IDraw(RewardType.Jewel));
+    }
+
+    public void OnClick_Retrun_Btn() => QZ_UIManager.CloseUI(Node);
+
+    protected override void Created()
+    {
+        instance = this;
+        m_FreeDraw_Btn.OnClick(OnClick_FreeDraw_Btn);
+        m_JewelDraw_Btn.Node.OnClick(OnClick_JewelDraw_Btn);
+        talk.m_Return_Btn_Obj.OnClick(OnClick_Retrun_Btn);
+    }
+
+    protected override void Disabled() => Settle();
+
+    protected override void Quitting() => Settle();
+
+    /// <summary>The gear counter that the player sees, or else the middle of the top bar.</summary>
+    static Node GearTarget() =>
+        QZ_UIManager.IsOpen(UIs.UI_UAVGift) ? QZ_UAVGift.instance.m_Gear_Obj : QZ_Main.instance.m_Gold_Obj;
+
+    void OnItemTypeInit_Gold()
+    {
+        var rows = goldShop.shops;
+        var free = Array.Find(rows, row => row.buyType == GoldShopData.ForAdverts && row.AdvertsLeft > 0);
+        var offered = free ?? Array.Find(rows, row => row.buyType == GoldShopData.ForJewels) ?? rows[0];
+        (isFree, id, buyPrice) = (free is not null, offered.id, offered.buyPrice);
+        m_JewelDraw_Btn.Price.Value = buyPrice.ToText();
+        Offer(offered.Gold, isFree ? "txt_gain_info_6" : "txt_gain_info_7", forAdvert: isFree);
+    }
+
+    // Once the day's rows are all taken, the first one can be had again and again.
+    void OnItemTypeInit_Jewel()
+    {
+        id = jewelShop.freeshop.Length - 1;
+        while (id > 0 && UserData.GetJewelShop_FreeBuy(id) != 0)
+            id--;
+        isFree = UserData.GetJewelShop_FreeBuy(id) == 0;
+        Offer(jewelShop.freeshop[id].itemNums[0].ToDouble(), "txt_gain_info_8");
+    }
+
+    void OnItemTypeInit_AutoMode()
+    {
+        Offer(StaticData.lookAD_AddAutomaTime, "txt_gain_info_10");
+        m_Num_obj.Value = OnTimeText_2(StaticData.lookAD_AddAutomaTime);
+    }
+
+    void OnItemTypeInit_Gear() => Offer(StaticData.uavGiftAddGear, "txt_gain_info_11");
+
+    void Offer(double amount, string speechKey, bool forAdvert = true)
+    {
+        buyNum = amount;
+        QZ_Game.instance.OnShowAward_Sprite(m_Good_Obj, Good, amount.ToText());
+        m_Num_obj.Value = OnNumConversions(amount);
+        talk.m_Dialogue_Info_Text.Value = GetLines(speechKey);
+        m_FreeTag_Obj.SetActive(forAdvert);
+        m_FreeDraw_Btn.SetActive(forAdvert);
+        m_JewelDraw_Btn.Node.SetActive(!forAdvert);
+    }
+
+    IEnumerable<Wait> IDraw(RewardType good)
+    {
+        m_Panel_Obj.Show();
+        var (reward, usesRow, row) = (new Reward(good, buyNum), isFree, id);
+        owed += () =>
+        {
+            if (usesRow && good == RewardType.Gold)
+                UserData.AddGoldShopDraw_ADSum(row);
+            else if (usesRow)
+                UserData.SetJewelShop_FreeBuy(row, 1);
+            reward.Grant();
+        };
+        FlyIcons(good);
+        yield return Wait.Seconds(GrantSeconds);
+        Settle();
+        m_Panel_Obj.Hide();
+        OnClick_Retrun_Btn();
+    }
+
+    void FlyIcons(RewardType good)
+    {
+        var (game, lobby, start) = (QZ_Game.instance, QZ_Main.instance, m_Good_Obj.Node.Position);
+        if (good == RewardType.Gold)
+            QZ_AddItem_Anim.Fly(game.m_AddGold_Prefab_2, Chance.Range(8, 15), start, lobby.m_Gold_Obj.Position, Node.Parent!);
+        else if (good == RewardType.Jewel)
+            QZ_AddItem_Anim.FlyHandful(game.m_AddJewel_Prefab, start, lobby.m_Jewel_Obj.Position, Node.Parent!);
+        else if (good == RewardType.Gear)
+            QZ_AddItem_Anim.FlyHandful(game.m_AddGear_Prefab, start, GearTarget().Position, Node.Parent!);
+    }
+
+    void Settle()
+    {
+        owed?.Invoke();
+        owed = null;
+    }
+}
