@@ -42,6 +42,9 @@ static class Screens
         (UI_Announ, AnnounLayout.Build),
 
         // Drones and tasks
+        (UI_UAVGift, DronesLayout.Build),
+        (UI_UAVTask, DroneTasksLayout.Build),
+        (UI_Achieve, AchieveLayout.Build),
 
         // Services
         (UI_Setting, SettingLayout.Build),

@@ -131,8 +131,7 @@ public sealed partial class QZ_Main
         m_UAVTask_Btn_Obj.Node.SetActive(hasAward);
         if (!hasAward)
             return;
-        var drone = config.uavAwardIds[(cycle - 1) % config.uavAwardIds.Length].ToInt();
-        m_UAVTask_Award_Img.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(drone)!.sprite);
+        m_UAVTask_Award_Img.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(QZ_UAVTask.equipID)!.sprite);
     }
 
     public void OnRightUIAddLeftUI_TopMove() => MoveColumnsAside(1159);

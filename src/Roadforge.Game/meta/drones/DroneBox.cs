@@ -8,9 +8,9 @@ public static class DroneBox
     /// <summary>The pick's result when no drone can come out of the box.</summary>
     public const int NoRow = -1;
 
-    const int MostCopies = 10;
+    public const int MostCopies = 10;
 
-    public static bool IsAffordable => UserData.GetGear().ToDouble() >= StaticData.buyUAVGiftPrice;
+    public static bool IsAffordable => UserData.Gear >= StaticData.buyUAVGiftPrice;
 
     /// <summary>Draws the index of the next box's row. The first box is fixed, and the second holds another drone.</summary>
     public static int Pick()

@@ -1,0 +1,29 @@
+namespace Roadforge.Game;
+
+/// <summary>A screen that lists staged goals and pays their steps through the reward popup.</summary>
+public abstract class GoalScreen : QZ_UIParent
+{
+    /// <summary>Keeps the pointer off the screen while a claim is handed over.</summary>
+    public required Node m_Panel_Obj;
+
+    public void OnOpenGain(Reward reward) => reward.Present(GetUiId());
+
+    /// <summary>Fills the rows from the stored progress.</summary>
+    protected abstract void ShowGoals();
+
+    /// <param name="goal">The goal's name in the analytics.</param>
+    protected void PayStep(string goal, int step, Reward reward)
+    {
+        OnOpenGain(reward);
+        StatisticData.OnStatistic_DrawAchieveAward($"{goal}_{step}");
+        if (reward.Type == RewardType.Jewel)
+            StatisticData.OnStatistic_EarnJewelSum(goal, reward.Whole);
+    }
+
+    protected override void BackgroundChanged(bool inBackground)
+    {
+        // A new day may have begun meanwhile.
+        if (!inBackground)
+            ShowGoals();
+    }
+}

@@ -1,0 +1,135 @@
+namespace Roadforge.Game;
+
+/// <summary>The daily tasks and the achievements, on two tabs over one list.</summary>
+public sealed class QZ_Achieve : GoalScreen
+{
+    const int TaskTab = 0;
+    const int AchieveTab = 1;
+    const float SortDelay = 0.1f;
+    const float SlideSeconds = 0.5f;
+    const float SlideDistance = 1200;
+
+    public static QZ_Achieve instance = null!;
+
+    public required Node m_Retrun_Btn_Obj;
+    public required Node m_Content_Obj;
+    public required TabBar m_Tabs;
+    public required Node m_Task_RedDot_Obj;
+    public required Node m_Achieve_RedDot_Obj;
+
+    /// <summary>Stands in the place of a list whose rows are all claimed.</summary>
+    public required Node m_AllDone_Obj;
+
+    int tab;
+
+    Layout RowLayout => m_Content_Obj.Get<Layout>();
+
+    public override void OpenPanel()
+    {
+        OnStart();
+        base.OpenPanel();
+    }
+
+    public void OnStart()
+    {
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenAchieveVar);
+        Init();
+    }
+
+    public void Init()
+    {
+        LockList(false);
+        OnClick_Task_Btn();
+    }
+
+    public void OnClick_Task_Btn() => Select(TaskTab);
+
+    public void OnClick_Achieve_Btn() => Select(AchieveTab);
+
+    public void OnDraw(int _itemid, int _targetid, Reward reward, int _id)
+    {
+        UserData.SetAchiveIsDraw(_itemid, _targetid, 1);
+        PayStep($"Achive_{_itemid}", _targetid, reward);
+        Run(IOnRefreshList(_id));
+    }
+
+    public void OnClick_Close_Btn()
+    {
+        QZ_UIManager.CloseUI(Node);
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_CloseAchieveVar);
+        QZ_Main.instance.OnShowRedDot_Achieve();
+        QZ_Main.instance.OnEveryReturnMain();
+    }
+
+    protected override void Created()
+    {
+        instance = this;
+        m_Retrun_Btn_Obj.OnClick(OnClick_Close_Btn);
+        m_Tabs.Node[TaskTab].OnClick(OnClick_Task_Btn);
+        m_Tabs.Node[AchieveTab].OnClick(OnClick_Achieve_Btn);
+    }
+
+    protected override void ShowGoals()
+    {
+        m_Tabs.Select(tab);
+        m_Task_RedDot_Obj.SetActive(tab != TaskTab && QZ_Config.IsDrawAchieve_Task());
+        m_Achieve_RedDot_Obj.SetActive(tab != AchieveTab && QZ_Config.IsDrawAchieve_Achieve());
+        var goals = tab == TaskTab ? QZ_Config.taskList : QZ_Config.achievesList;
+        m_Content_Obj.FillRows<QZ_AchieveItem>(goals.Count, (row, i) =>
+        {
+            // The screen may have been closed in the middle of a slide.
+            row.Node.KillTweens();
+            row.Node.LocalPosition = row.Node.LocalPosition with { X = 0 };
+            row.Init(goals[i], i);
+        });
+        ShowAllDone();
+        Run(IOnSortList());
+    }
+
+    void Select(int newTab)
+    {
+        tab = newTab;
+        m_Content_Obj.Parent!.Get<ScrollView>().NormalizedPosition = 0;
+        ShowGoals();
+    }
+
+    void ShowAllDone() => m_AllDone_Obj.SetActive(!m_Content_Obj.Children.Any(row => row.IsActive));
+
+    void LockList(bool isLocked)
+    {
+        m_Panel_Obj.SetActive(isLocked);
+        RowLayout.IsEnabled = !isLocked;
+    }
+
+    /// <summary>Lifts the claimable rows to the top. The list fades in afterwards, so that the rows are not seen to jump.</summary>
+    IEnumerable<Wait> IOnSortList()
+    {
+        m_Content_Obj.KillTweens();
+        m_Content_Obj.Opacity = 0;
+        yield return Wait.Seconds(SortDelay);
+        for (var i = 0; i < m_Content_Obj.ChildCount; i++)
+        {
+            if (m_Content_Obj[i].IsActive && m_Content_Obj[i].Get<QZ_AchieveItem>().isDraw)
+                m_Content_Obj[i].SiblingIndex = 0;
+        }
+        m_Content_Obj.TweenOpacity(1, SortDelay);
+    }
+
+    /// <summary>Slides the claimed row out to the right, and in from the left with its next step.</summary>
+    IEnumerable<Wait> IOnRefreshList(int _id)
+    {
+        LockList(true);
+        var row = m_Content_Obj.GetAllInTree<QZ_AchieveItem>().First(item => item.id == _id);
+        row.Node.TweenLocalX(SlideDistance, SlideSeconds);
+        yield return Wait.Seconds(SlideSeconds);
+
+        row.Node.KillTweens();
+        row.Node.LocalPosition = row.Node.LocalPosition with { X = -SlideDistance };
+        row.OnRefresh();
+        row.Node.TweenLocalX(0, SlideSeconds);
+        yield return Wait.Seconds(SlideSeconds);
+
+        LockList(false);
+        ShowAllDone();
+    }
+}
