@@ -31,6 +31,14 @@ public sealed class ScrollView(Node content) : Component, IDragHandler, IWheelHa
 
     float Range => Math.Max(0, IsHorizontal ? content.Size.X - Node.Size.X : content.Size.Y - Node.Size.Y);
 
+    /// <summary>Brings a child of the content to the start of the view, or as near to it as the content allows.</summary>
+    public void ScrollTo(Node child)
+    {
+        var (all, place) = (content.LocalRect, child.LocalPosition);
+        var distance = IsHorizontal ? place.X + child.LocalRect.Min.X - all.Min.X : all.Max.Y - place.Y - child.LocalRect.Max.Y;
+        (offset, speed) = (Math.Clamp(distance, 0, Range), 0);
+    }
+
     public void OnBeginDrag(PointerEvent pointer) => (isDragging, speed) = (true, 0);
 
     public void OnDrag(PointerEvent pointer)

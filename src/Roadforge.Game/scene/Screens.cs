@@ -34,7 +34,12 @@ static class Screens
         (UI_AwardGain, AwardGainLayout.Build),
 
         // Shops and offers
+        (UI_Shop, ShopLayout.Build),
         (UI_PromptFreeBuy, NotEnoughLayout.Build),
+        (UI_FreeGift, BigGiftLayout.Build),
+        (UI_FreeUpdateGift, FreeUpgradeLayout.Build),
+        (UI_VIP, VipLayout.Build),
+        (UI_FirstFlush, FirstGiftLayout.Build),
 
         // Reasons to come back
         (UI_Tunetable, WheelLayout.Build),

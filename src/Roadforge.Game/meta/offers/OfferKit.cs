@@ -25,6 +25,31 @@ static class OfferKit
         return picture;
     }
 
+    /// <summary>A speech bubble whose speaker stands to its left.</summary>
+    public static Node AddBubble(this Node parent, float x, float y, float width, float height)
+    {
+        var bubble = parent.AddImage(Art.Ui("bubble"), x, y, width, height, "Bubble").Node;
+        bubble.AddImage(Art.Ui("bubble_tail"), -width / 2 - 10, -20, 56, 48, "Tail").Node.LocalRotation = -90;
+        return bubble;
+    }
+
+    /// <summary>The words in a bubble that has the same parent.</summary>
+    public static Text AddSpeech(this Node parent, Node bubble, string name)
+    {
+        var (place, room) = (bubble.LocalPosition, bubble.Size - new Vector2(70, 56));
+        var speech = parent.AddText(name, place.X, place.Y + 6, room.X, room.Y, 44).Tinted(Theme.Ink);
+        speech.Outline = null;
+        return speech;
+    }
+
+    /// <summary>The two ways to pay, side by side; either alone stands in the middle.</summary>
+    public static (Node Advert, PriceButton Jewels) AddAdvertOrJewels(this Node panel, string advertName, string jewelName, float y)
+    {
+        var line = panel.AddLine("Buttons", 0, y, 860, 140, 24);
+        return (line.AddAdvertButton(advertName, "txt_offer_take", 0, 0, 490, 140),
+            line.AddPriceButton(jewelName, "jewel", 0, 0, 320, 140));
+    }
+
     /// <summary>A dimmer, the mechanic with her bubble and, below, a panel that is left empty for her goods.</summary>
     public static SalesTalk AddSalesTalk(this Node screen, string textKey)
     {
@@ -32,11 +57,9 @@ static class OfferKit
         var dialogue = screen.AddChild("Dialogue", 0, 450);
         var person = dialogue.AddIcon("mechanic", -300, -10, 400).Node;
         person.Add(new PopIn(from: 0.3f));
-        var bubble = dialogue.AddImage(Art.Ui("bubble"), 190, 60, 560, 290, "Bubble").Node;
-        bubble.AddImage(Art.Ui("bubble_tail"), -288, -30, 56, 48, "Tail").Node.LocalRotation = -90;
+        var bubble = dialogue.AddBubble(190, 60, 560, 290);
         bubble.Add(new PopIn(from: 0.3f));
-        var speech = dialogue.AddText(textKey, 190, 66, 490, 230, 44).Tinted(Theme.Ink);
-        speech.Outline = null;
+        var speech = dialogue.AddSpeech(bubble, textKey);
 
         var panel = screen.AddPanel(0, -180, Kit.WindowWidth, 900);
         return new()

@@ -1,0 +1,126 @@
+namespace Roadforge.Game;
+
+/// <summary>The parts of a list of jewel goods.</summary>
+public sealed record JewelShelf(DiscountPack Discounts, Node m_FreeJewel_List, Node m_Jewel_List);
+
+/// <summary>A shop screen that sells jewels: the day's discount pack, the free rows and the jewel packs.</summary>
+public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScreen(frame)
+{
+    const float FanfareSeconds = 0.5f;
+    const float FlightSeconds = 0.8f;
+
+    /// <summary>The discount pack's bonus, from the purchase until the reward popup takes it over.</summary>
+    Reward? owedBonus;
+
+    /// <summary>The grant routines that are running.</summary>
+    int grants;
+
+    protected bool isAnim => grants > 0;
+
+    /// <summary>Grants the discount pack, which can be had once a day.</summary>
+    public void OnBuy_Shop_1_Success()
+    {
+        if (UserData.IsBuyJewelShop())
+            return;
+        UserData.SetJewelShopIsBuy(1);
+        Grant(IOnBuy_Shop_1_Success(), "buy_Discounts", DiscountPack.Jewels);
+    }
+
+    /// <summary>Grants the jewel pack at a position.</summary>
+    public void OnBuy_Shop_2_Success(int id)
+    {
+        var row = shelf.m_Jewel_List[id].Get<QZ_JewelShop_Item>();
+        Grant(IOnBuy_Shop_2_Success(row), "buy_jewel_" + id, row.jewelNum);
+    }
+
+    /// <summary>Grants the free jewel row at a position.</summary>
+    public void OnBuy_Shop_3_Success(int id, string num) => Grant(IOnBuy_Shop_3_Success(id, num), "FreeBuy_jewel_" + id, num);
+
+    public void OnBuy_Shop_1_Fail() => World.Current.Host.Log.Info("---------------  购买失败  商品_1");
+
+    public void OnBuy_Shop_2_Fail(int id) => World.Current.Host.Log.Info("---------------  购买失败  钻石_" + id);
+
+    protected override void Created()
+    {
+        base.Created();
+        shelf.m_Jewel_List.FillRows<QZ_JewelShop_Item>(QZ_Config.jewelShop.shop_2.Length, (row, _) => row.Init());
+    }
+
+    protected override void Step() => shelf.Discounts.IsBuyCool();
+
+    // Hiding the screen ends its routines, which must cost the player nothing.
+    protected override void Disabled()
+    {
+        CountGrants(0);
+        SettleBonus();
+    }
+
+    protected override void Quitting() => SettleBonus();
+
+    protected virtual void OnAnimChanged() { }
+
+    protected void OnCreate_JewelShop_List()
+    {
+        shelf.Discounts.OnShow_DiscountsInit();
+        shelf.m_FreeJewel_List.FillRows<QZ_JewelShop_Item_Free>(QZ_Config.jewelShop.freeshop.Length, (row, _) => row.Init(this));
+    }
+
+    void Grant(IEnumerable<Wait> routine, string source, string jewels)
+    {
+        Run(ICounted(routine));
+        StatisticData.OnStatistic_EarnJewelSum(source, (int)jewels.ToDouble());
+        StatisticData.OnStatistic_BuyJewel(source);
+    }
+
+    IEnumerable<Wait> ICounted(IEnumerable<Wait> routine)
+    {
+        CountGrants(grants + 1);
+        foreach (var wait in routine)
+            yield return wait;
+        CountGrants(grants - 1);
+    }
+
+    IEnumerable<Wait> IOnBuy_Shop_1_Success()
+    {
+        UserData.SetRechargeNum(1);
+        UserData.AddJewel(DiscountPack.Jewels.ToDouble());
+        owedBonus = DiscountPack.Bonus;
+        yield return Wait.Seconds(FanfareSeconds);
+        shelf.Discounts.m_Discounts_Obj.Hide();
+        FlyJewels(shelf.Discounts.m_Discounts_Obj);
+        yield return Wait.Seconds(FlightSeconds);
+        owedBonus = null;
+        DiscountPack.Bonus.Present();
+    }
+
+    IEnumerable<Wait> IOnBuy_Shop_2_Success(QZ_JewelShop_Item row)
+    {
+        UserData.SetRechargeNum(1);
+        UserData.AddJewel(row.jewelNum.ToDouble());
+        yield return Wait.Seconds(FanfareSeconds);
+        FlyJewels(row.Node);
+        yield return Wait.Seconds(FlightSeconds);
+    }
+
+    IEnumerable<Wait> IOnBuy_Shop_3_Success(int id, string num)
+    {
+        UserData.AddJewel(num.ToDouble());
+        FlyJewels(shelf.m_FreeJewel_List[id]);
+        yield return Wait.Seconds(FlightSeconds);
+    }
+
+    void FlyJewels(Node from) =>
+        QZ_AddItem_Anim.FlyHandful(QZ_Game.instance.m_AddJewel_Prefab, from.Position, Balances.m_Jewel_Obj.Position, Node.Parent!);
+
+    void CountGrants(int count)
+    {
+        grants = count;
+        OnAnimChanged();
+    }
+
+    void SettleBonus()
+    {
+        owedBonus?.Grant();
+        owedBonus = null;
+    }
+}

@@ -1,0 +1,70 @@
+using static Roadforge.Game.QZ_Config;
+
+namespace Roadforge.Game;
+
+/// <summary>A card of the gold tab: some time of the board's income, for jewels or for one of the day's adverts.</summary>
+public sealed class QZ_GoldShop_Item : Component
+{
+    public required Image m_GoldItem_Img;
+    public required Text m_GoldItem_Time_Text;
+    public required Text m_Gold_Text;
+    public required Text m_Info_2_Obj;
+    public required PriceButton m_JewelDraw_Btn;
+    public required Image m_FreeDraw_Btn;
+    public required Text m_AdvertsLeft_Text;
+
+    GoldShopData data = null!;
+
+    int Seconds => data.itemNum.ToInt();
+    string Source => "GoldShop_" + data.id;
+
+    public void Init(GoldShopData row)
+    {
+        data = row;
+        JewelDrawBtnInit();
+        FreeDrawBtnInit();
+        m_GoldItem_Img.Sprite = LoadSprite(row.spcript);
+        m_GoldItem_Time_Text.Fill(OnTimeText(Seconds));
+        m_Info_2_Obj.Fill(OnTimeText(Seconds));
+        m_Gold_Text.Value = OnNumConversions(row.Gold);
+    }
+
+    public void JewelDrawBtnInit()
+    {
+        m_JewelDraw_Btn.Node.SetActive(data.buyType == GoldShopData.ForJewels);
+        m_JewelDraw_Btn.Price.Value = OnNumConversions(data.buyPrice);
+    }
+
+    public void FreeDrawBtnInit()
+    {
+        m_FreeDraw_Btn.Node.SetActive(data.buyType == GoldShopData.ForAdverts);
+        m_FreeDraw_Btn.Sprite = QZ_Game.instance.m_Btn_Sprites[data.AdvertsLeft > 0 ? 1 : 0];
+        m_AdvertsLeft_Text.Value = $"{data.AdvertsLeft} / {data.maxADSum}";
+    }
+
+    public void OnClick_JewelDraw_Btn()
+    {
+        if (!QZ_Main.instance.OnUseJewel(data.buyPrice))
+            return;
+        StatisticData.OnStatistic_UseJewelSum(Source, data.buyPrice);
+        OnDraw(1);
+    }
+
+    public void OnClick_FreeDraw_Btn()
+    {
+        if (data.AdvertsLeft > 0)
+            GameAdvert.instance.ShowRequestRewardBasedVideo(Source, OnFreeDraw);
+    }
+
+    public void OnFreeDraw() => OnDraw(1);
+
+    /// <summary>Pays a multiple of the row's time through the offline-earnings window.</summary>
+    public void OnDraw(int val)
+    {
+        if (data.buyType == GoldShopData.ForAdverts)
+            UserData.AddGoldShopDraw_ADSum(data.id);
+        QZ_UIManager.OpenUI<QZ_OffLine>(UIs.UI_OffLine, UIs.UI_None).AddOffLineInit(val * Seconds, false, 1);
+        JewelDrawBtnInit();
+        FreeDrawBtnInit();
+    }
+}

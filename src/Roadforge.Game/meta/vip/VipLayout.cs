@@ -1,0 +1,91 @@
+namespace Roadforge.Game;
+
+public static class VipLayout
+{
+    const float ActionY = -570;
+    const float NoticeY = -420;
+
+    static readonly (string Icon, string Key)[] Benefits =
+    [
+        ("jewel_pile_2", "txt_vip_benefit_jewels"),
+        ("auto_merge", "txt_vip_benefit_auto"),
+        ("income", "txt_vip_benefit_gold"),
+        ("offline", "txt_vip_benefit_offline"),
+        ("gift_big", "txt_vip_benefit_task"),
+    ];
+
+    public static Node Build(Node parent)
+    {
+        var screen = parent.AddScreen("QZ_VIP");
+        var (panel, _, close) = screen.AddWindow("txt_vip_title", height: 1580);
+        panel.AddRays(Theme.Gold, 0, 520, 560);
+        panel.AddShowpiece(Art.Icon("vip"), 0, 530, 290);
+        foreach (var (index, (icon, key)) in Benefits.Index())
+        {
+            var row = panel.AddChild("Benefit", 0, 300 - index * 138);
+            row.AsCard(860, 130).Sprite = Art.Ui("row_lit");
+            row.AddIcon(icon, -350, 4, 112);
+            row.AddLabel(key, 62, 3, 680, 92, 38).Aligned(Align.Left);
+        }
+
+        var purchase = panel.AddPurchaseOnly();
+        var buy = purchase.AddChild("Buy").AddIconButton("BuyVIP_Btn", ButtonStyle.Green, "vip", "txt_vip_buy", 0, ActionY, 640, 140);
+        var next = panel.AddChild("Next");
+        next.AddLabel("txt_vip_pitch", 0, NoticeY, 840, 130, 48).Gilded();
+
+        var advert = panel.AddChild("Advert");
+        var advertButton = advert.AddButton("FreeGetVIP_Btn", Art.Button(ButtonStyle.Blue), 0, ActionY, 800, 150);
+        var advertText = advertButton.AddText("txt_vip_free", 50, Kit.FaceY, 620, 104, 46);
+        advertButton.AddIcon("advert", -320, Kit.FaceY, 88);
+
+        var vip = screen.Add(new QZ_VIP
+        {
+            m_BuyVIP_Btn_Obj = buy.Parent!,
+            m_BuyVIP_ScrollView_Obj = purchase.AddLabel("txt_vip_offer", 0, -464, 840, 50, 38).Tinted(Theme.Gold).Node,
+            m_AlreadyBuy_Info_Obj = AddNotice(panel, "txt_vip_active"),
+            m_FreeVIP_Info_Obj = AddNotice(panel, "txt_vip_free_active"),
+            m_FreeGetVIP_Btn_Obj = advert,
+            m_FreeGetVIP_Text = advertText,
+            m_Watched_Objs = AddSteps(advert),
+            m_Next_Btn_Obj = next,
+        });
+        buy.OnClick(vip.OnClick_BuyVIP_Btn);
+        advertButton.OnClick(vip.OnClick_FreeBuyVIP_Btn);
+        next.AddIconButton("Next_Btn", ButtonStyle.Gold, "vip", "txt_vip_next", 0, ActionY, 640, 140).OnClick(vip.Init);
+        AddLink(panel, "Deal_Btn", "txt_vip_privacy", -215).OnClick(vip.OnClickDeal_Btn);
+        AddLink(panel, "Serve_Btn", "txt_vip_terms", 215).OnClick(vip.OnClickServe_Btn);
+        close.OnClick(vip.OnClick_Retrun_Btn);
+        return screen;
+    }
+
+    static Node AddNotice(Node panel, string key)
+    {
+        var notice = panel.AddLine("Notice", 0, -380, 860, 90, 14);
+        notice.AddIcon("check", 0, 0, 84);
+        notice.AddLabel(key, 0, 0, 740, 80, 50).Tinted(Theme.Green);
+        return notice;
+    }
+
+    /// <summary>A slot for each advert, leading to the crown. Returns their ticks.</summary>
+    static Node[] AddSteps(Node parent)
+    {
+        var line = parent.AddLine("Steps", 0, NoticeY + 10, 860, 120, 22);
+        var ticks = new Node[StaticData.getVIP_LookADSum];
+        for (var i = 0; i < ticks.Length; i++)
+        {
+            var slot = line.AddImage(Art.Ui("slot"), 0, 0, 120, 120, "Step").Node;
+            slot.AddIcon("advert", 0, 0, 76).Tinted(Theme.Pale.WithAlpha(0.5f));
+            ticks[i] = slot.AddIcon("check", 0, 0, 104).Node.Add(new PopIn(from: 0.2f)).Node;
+        }
+        line.AddIcon("arrow", 0, 0, 70);
+        line.AddIcon("vip", 0, 0, 124);
+        return ticks;
+    }
+
+    static Node AddLink(Node panel, string name, string key, float x)
+    {
+        var link = panel.AddButton(name, null, x, -700, 410, 96);
+        link.AddLabel(key, 0, 0, 400, 76, 32).Tinted(Theme.Cyan);
+        return link;
+    }
+}
