@@ -57,6 +57,9 @@ static class Screens
         (UI_Logo, LogoLayout.Build),
     ];
 
+    /// <summary>Panels that have no id and that no button leads to.</summary>
+    static readonly Func<Node, Node>[] Panels = [ShopLayout.BuildJewelPanel, ShopLayout.BuildGoldPanel, NoAdvertsLayout.Build];
+
     /// <summary>Lays all screens out under their common root and returns them by id. The logo shows over the lobby.</summary>
     public static Node?[] Build(Node root)
     {
@@ -66,6 +69,8 @@ static class Screens
             var screen = screens[(int)id] = build(root);
             screen.SetActive(id is UI_Main or UI_Logo);
         }
+        foreach (var build in Panels)
+            build(root);
         return screens;
     }
 }

@@ -49,7 +49,7 @@ public sealed partial class QZ_EquipCompound
     public void OnClick_AddAutoMode_Time_Btn()
     {
         if (!QZ_Game.instance.isNewbie)
-            QZ_UIManager.OpenUI<QZ_PromptFreeBuy>(UIs.UI_PromptFreeBuy, UIs.UI_None).Init(RewardType.AutoMergeTime);
+            QZ_PromptFreeBuy.Open(RewardType.AutoMergeTime);
     }
 
     public void Open_UnlockAward(int level) => Run(IOpen_UnlockAward(level));

@@ -5,10 +5,6 @@ namespace Roadforge.Game;
 // The buttons that lead to other screens.
 public sealed partial class QZ_Main
 {
-    const int EquipmentTab = 0;
-    const int JewelTab = 1;
-    const int GoldTab = 2;
-
     public required Node m_ChangeCar_Btn_Obj;
     public required Node m_Setting_Btn_Obj;
     public required Node m_FisrtFlush_Btn_Obj;
@@ -92,18 +88,18 @@ public sealed partial class QZ_Main
         if (IsTutorial)
             return;
         redDotTime_Shop = SetDot(m_OpenShop_Btn_Obj, false, ShopDotSeconds);
-        Open<QZ_Shop>(UI_Shop).Init(EquipmentTab);
+        Open<QZ_Shop>(UI_Shop).Init(QZ_Shop.EquipmentTab);
     }
 
     public void OnClick_OpenJewelShop()
     {
-        Open<QZ_Shop>(UI_Shop).Init(JewelTab);
+        Open<QZ_Shop>(UI_Shop).Init(QZ_Shop.JewelTab);
         LogOpening("Open_JewelShop");
     }
 
     public void OnClick_OpenGoldShop()
     {
-        Open<QZ_Shop>(UI_Shop).Init(GoldTab);
+        Open<QZ_Shop>(UI_Shop).Init(QZ_Shop.GoldTab);
         LogOpening("Open_GoldShop");
     }
 

@@ -1,5 +1,3 @@
-using static Roadforge.Game.QZ_Config.UIs;
-
 namespace Roadforge.Game;
 
 // Gold and jewels: every screen spends through here, so that a short balance always leads to the same offer.
@@ -46,7 +44,7 @@ public sealed partial class QZ_Main
         }
         else if (!IsTutorial)
         {
-            Open<QZ_PromptFreeBuy>(UI_PromptFreeBuy).Init(currency);
+            QZ_PromptFreeBuy.Open(currency);
         }
         return isPaid;
     }

@@ -35,7 +35,7 @@ public static class DroneBox
         }
         if (UserData.SubGear(StaticData.buyUAVGiftPrice))
             return true;
-        QZ_UIManager.OpenUI<QZ_PromptFreeBuy>(UIs.UI_PromptFreeBuy, UIs.UI_None).Init(RewardType.Gear);
+        QZ_PromptFreeBuy.Open(RewardType.Gear);
         return false;
     }
 

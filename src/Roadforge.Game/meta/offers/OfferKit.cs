@@ -16,12 +16,7 @@ static class OfferKit
     {
         var picture = parent.AddImage(sprite, x, y, size, size, "Showpiece");
         picture.Node.Add(new Breathe(0.025f, 2.4f));
-        foreach (var (dx, dy, share, period) in ((float, float, float, float)[])
-            [(-0.5f, 0.3f, 0.16f, 1.3f), (0.48f, 0.42f, 0.12f, 1.7f), (0.54f, -0.22f, 0.14f, 2.1f)])
-        {
-            picture.Node.AddImage(Art.Ui("sparkle"), dx * size, dy * size, share * size, share * size, "Sparkle").Node
-                .Add(new Breathe(0.5f, period));
-        }
+        picture.Node.AddSparkles(0, 0, size * 0.6f);
         return picture;
     }
 
@@ -55,10 +50,8 @@ static class OfferKit
     {
         screen.AddDimmer();
         var dialogue = screen.AddChild("Dialogue", 0, 450);
-        var person = dialogue.AddIcon("mechanic", -300, -10, 400).Node;
-        person.Add(new PopIn(from: 0.3f));
-        var bubble = dialogue.AddBubble(190, 60, 560, 290);
-        bubble.Add(new PopIn(from: 0.3f));
+        var person = dialogue.AddIcon("mechanic", -300, -10, 400).Node.Springing();
+        var bubble = dialogue.AddBubble(190, 60, 560, 290).Springing();
         var speech = dialogue.AddSpeech(bubble, textKey);
 
         var panel = screen.AddPanel(0, -180, Kit.WindowWidth, 900);
@@ -73,11 +66,11 @@ static class OfferKit
         };
     }
 
-    /// <summary>The counters lie exactly over the lobby's.</summary>
     public static BalanceBar AddBalanceBar(this Node screen)
     {
-        var bar = screen.AddChild("Balances", 0, Theme.TopBarY);
-        return bar.Add(new BalanceBar(bar.AddCounter("Gold", "gold", -68, 0, 310), bar.AddCounter("Jewel", "jewel", 258, 0, 270)));
+        var bar = screen.AddChild("Balances");
+        var (gold, jewel) = GoldBarLayout.AddCounters(bar);
+        return bar.Add(new BalanceBar(gold, jewel));
     }
 
     /// <summary>A holder that the lobby hides while purchases are off, so that code may show and hide what is inside.</summary>

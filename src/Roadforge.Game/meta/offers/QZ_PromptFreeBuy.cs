@@ -87,8 +87,13 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     protected override void Quitting() => Settle();
 
     /// <summary>The gear counter that the player sees, or else the middle of the top bar.</summary>
-    static Node GearTarget() =>
-        QZ_UIManager.IsOpen(UIs.UI_UAVGift) ? QZ_UAVGift.instance.m_Gear_Obj : QZ_Main.instance.m_Gold_Obj;
+    static Node GearTarget()
+    {
+        if (QZ_UIManager.IsOpen(UIs.UI_UAVGift))
+            return QZ_UAVGift.instance.m_Gear_Obj;
+        var page = QZ_UIManager.GetUi(UIs.UI_Win)!.Get<QZ_Win>().m_UAV_Item_Obj;
+        return page.Node.IsActiveInHierarchy ? page.Gear.Node : QZ_Main.instance.m_Gold_Obj;
+    }
 
     void OnItemTypeInit_Gold()
     {

@@ -7,8 +7,6 @@ public sealed class QZ_Gain_2 : QZ_UIParent
 {
     // The two shop types are also the numbers of their tabs.
     const int Upgrades = 0;
-    const int JewelTab = 1;
-    const int GoldTab = 2;
 
     const int FirstInfoNumber = 3;
 
@@ -30,7 +28,7 @@ public sealed class QZ_Gain_2 : QZ_UIParent
         m_Speaker_Obj.Hide();
         ShowChoice(false);
         type = _type;
-        if (type is Upgrades or JewelTab or GoldTab)
+        if (type is Upgrades or QZ_Shop.JewelTab or QZ_Shop.GoldTab)
             m_Info_Text_Obj.Value = GetTxt("txt_gain_info_" + (FirstInfoNumber + type));
         Run(IAnim());
     }
@@ -40,7 +38,7 @@ public sealed class QZ_Gain_2 : QZ_UIParent
         OnClick_Close_Btn();
         if (type == Upgrades)
             QZ_UIManager.OpenUI(UIs.UI_Upgrade, UIs.UI_None);
-        else if (type is JewelTab or GoldTab)
+        else if (type is QZ_Shop.JewelTab or QZ_Shop.GoldTab)
             QZ_UIManager.OpenUI<QZ_Shop>(UIs.UI_Shop, UIs.UI_None).Init(type);
     }
 

@@ -75,7 +75,7 @@ public static class VipLayout
         {
             var slot = line.AddImage(Art.Ui("slot"), 0, 0, 120, 120, "Step").Node;
             slot.AddIcon("advert", 0, 0, 76).Tinted(Theme.Pale.WithAlpha(0.5f));
-            ticks[i] = slot.AddIcon("check", 0, 0, 104).Node.Add(new PopIn(from: 0.2f)).Node;
+            ticks[i] = slot.AddIcon("check", 0, 0, 104).Node.Springing();
         }
         line.AddIcon("arrow", 0, 0, 70);
         line.AddIcon("vip", 0, 0, 124);
