@@ -38,6 +38,16 @@ public sealed class Mesh
         new(rect.Max, color, area.TopRight),
         new(new(rect.Max.X, rect.Min.Y), color, new(area.TopRight.X, area.BottomLeft.Y)));
 
+    /// <summary>A picture of a size, turned counterclockwise about its centre.</summary>
+    public void AddQuad(Vector2 centre, Vector2 size, float degrees, TextureArea area, Color color)
+    {
+        AddQuad(Rect.Around(Vector2.Zero, size), area, color);
+        var turn = Angle.Direction(degrees);
+        var placement = new Matrix3x2(turn.X, turn.Y, -turn.Y, turn.X, centre.X, centre.Y);
+        foreach (ref var vertex in Vertices[^4..])
+            vertex.Position = Vector2.Transform(vertex.Position, placement);
+    }
+
     public void AddTriangle(int page, MeshVertex a, MeshVertex b, MeshVertex c) => AddQuad(page, a, b, c, c);
 
     /// <summary>Keeps effects off what has been added so far, such as a text's outline.</summary>

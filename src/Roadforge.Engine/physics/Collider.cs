@@ -24,11 +24,13 @@ public sealed class CircleCollider(float radius) : Collider
 
 public sealed class BoxCollider(float width, float height) : Collider
 {
+    public Vector2 Size { get; set; } = new(width, height);
+
     internal override Shape Place()
     {
         var matrix = Node.WorldMatrix;
         var scale = new Vector2(matrix.X.Length(), matrix.Y.Length());
         var axis = scale.X > 0 ? matrix.X / scale.X : Vector2.UnitX;
-        return new(Node, Vector2.Transform(Offset, matrix), axis, new Vector2(width, height) * scale / 2, 0);
+        return new(Node, Vector2.Transform(Offset, matrix), axis, Size * scale / 2, 0);
     }
 }

@@ -9,6 +9,8 @@ static class BattleScene
     /// <summary>Makes the level controller, for an ancestor of all screens.</summary>
     public static QZ_Game Build()
     {
+        QZ_Game.RegisterCast();
+
         // The standing car at the bottom, and five units of road for its shots.
         var handbookCamera = World.Current.Field.AddChild("Handbook Camera", 0, -1.5f);
         handbookCamera.Add(new Camera { Size = 3.1f });

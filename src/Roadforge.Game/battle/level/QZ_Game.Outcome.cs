@@ -4,7 +4,6 @@ namespace Roadforge.Game;
 public sealed partial class QZ_Game
 {
     const int BossLane = 2;
-    const int LevelWonBlast = 4;
     const float BossWarningDelay = 1;
     const float BossEntryDelay = 2;
     const float WinBeatSeconds = 1.5f;
@@ -168,7 +167,7 @@ public sealed partial class QZ_Game
     void OnSuccessBlast()
     {
         QZ_Music.instance.OnPlay_Game_Boom_4();
-        m_Blast_Objs[LevelWonBlast].Instantiate(m_Effect_Tra, Vector2.Zero);
+        m_Blast_Objs[BlastIndex.LevelWon].Instantiate(m_Effect_Tra, Vector2.Zero);
     }
 
     void OnSuccessCar() => MoveCar(DriveOffY, DriveOffSeconds).OnComplete(OnSuccessCar_CallBack);

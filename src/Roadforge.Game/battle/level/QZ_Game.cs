@@ -54,6 +54,7 @@ public sealed partial class QZ_Game : Component
     /// <summary>A level has been set up and runs.</summary>
     public event Action? LevelStarted;
 
+    public Node RoadHolder => m_Game_Obj[0];
     public Node m_Player_Tra => m_Game_Obj[1];
     public Node m_Enemy_Tra => m_Game_Obj[2];
     public Node m_PlayerButtle_Tra => m_Game_Obj[3];
@@ -69,8 +70,6 @@ public sealed partial class QZ_Game : Component
 
     /// <summary>The record of <see cref="m_levelId"/>; past the end of the mode, that of its last level.</summary>
     public LevelData Level => QZ_Config.GetLevelData(m_modeId, Math.Min(m_levelId, LevelCount))!;
-
-    Node RoadHolder => m_Game_Obj[0];
 
     int LevelCount => QZ_Config.levels.modeSums[m_modeId - 1];
 

@@ -52,7 +52,7 @@ public sealed class EnemyData
     public double attackMinTime;
     public double attackMaxTime;
     public double attackTimeVar;
-    public int blastType;
+    public BlastKind blastType;
     public string sprite = "";
     public string prefab = "";
 }
@@ -104,8 +104,8 @@ public sealed class Bullets
 public sealed class BulletData
 {
     public int id;
-    public int type;
-    public int attackType;
+    public BulletKind type;
+    public BulletPattern attackType;
     public double attack;
 
     /// <summary>Seconds before the gun starts firing.</summary>
@@ -130,6 +130,8 @@ public sealed class BulletData
     public string anim = "";
     public string sprite = "";
     public string prefab = "";
+
+    [JsonIgnore] public bool StaysOnGun => attackType is BulletPattern.Beam or BulletPattern.Pulse;
 }
 
 public sealed class Skills

@@ -150,7 +150,7 @@ public sealed class QZ_Handbook : QZ_UIParent
         isLaunch = !isLaunch;
         if (isLaunch)
         {
-            PreviewCar.OnStartLaunch_2(firesIntensified ? 1 : 0);
+            PreviewCar.OnStartLaunch_2(firesIntensified ? GunSet.Intensified : GunSet.Normal);
             return;
         }
         PreviewCar.OnPauseLaunch_2();

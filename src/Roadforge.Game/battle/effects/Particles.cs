@@ -1,0 +1,104 @@
+namespace Roadforge.Game;
+
+/// <summary>A number of like particles. Lengths are in the node's units, times in seconds, angles in degrees.</summary>
+/// <param name="Sprite">The path of their picture.</param>
+public sealed record Spray(string Sprite, int Count, float Life)
+{
+    /// <summary>Each particle is born at a time of its own within this span.</summary>
+    public (float Least, float Most) Delay { get; init; }
+
+    /// <summary>Half the width and height of the area in which they are born.</summary>
+    public Vector2 Area { get; init; }
+
+    /// <summary>How far they fly outward, fast at first.</summary>
+    public (float Least, float Most) Reach { get; init; }
+
+    /// <summary>A steady velocity on top of that, such as the wind of driving.</summary>
+    public Vector2 Drift { get; init; }
+
+    /// <summary>The scale of the picture at birth and at the end.</summary>
+    public (float From, float To) Scale { get; init; } = (1, 1);
+
+    /// <summary>The most that one turns in its life; null keeps the picture upright.</summary>
+    public float? Turn { get; init; } = 0;
+
+    public Color Color { get; init; } = Color.White;
+
+    /// <summary>The share of its life after which a particle fades.</summary>
+    public float FadesFrom { get; init; } = 0.5f;
+}
+
+/// <summary>
+/// Draws sprays, the first at the back, and then destroys its node. Every particle follows from the age and a seed
+/// alone, so none is stored or stepped, and no effect draws on the game's chance.
+/// </summary>
+public sealed class Particles(params Spray[] sprays) : Graphic
+{
+    float age;
+    float life;
+    uint seed;
+
+    /// <summary>Each particle is born again as it dies, for as long as the node lives.</summary>
+    public bool Loops { get; init; }
+
+    protected override void Started()
+    {
+        var place = Node.Position;
+        seed = (uint)(long)(place.X * 7919 + place.Y * 104729 + Time.RealSeconds * 6007);
+        foreach (var spray in sprays)
+            life = Math.Max(life, spray.Delay.Most + spray.Life);
+    }
+
+    protected override void Frame()
+    {
+        age += Time.Delta;
+        if (age >= life && !Loops)
+            Node.Destroy();
+    }
+
+    protected override void BuildMesh(Mesh mesh)
+    {
+        var index = seed;
+        foreach (var spray in sprays)
+        {
+            var sprite = Resources.Sprite(spray.Sprite);
+            for (var i = 0; i < spray.Count; i++, index++)
+            {
+                var order = (float)i / spray.Count;
+                var lives = Loops
+                    ? age / spray.Life + order
+                    : (age - float.Lerp(spray.Delay.Least, spray.Delay.Most, order)) / spray.Life;
+                if (lives >= 0 && (Loops || lives < 1))
+                    AddParticle(mesh, spray, sprite, lives % 1, new Noise(index + (uint)lives * 1013));
+            }
+        }
+    }
+
+    void AddParticle(Mesh mesh, Spray spray, Sprite sprite, float share, Noise noise)
+    {
+        var eased = Ease.OutQuart.At(share);
+        var birthplace = spray.Area * new Vector2(noise.Range(-1, 1), noise.Range(-1, 1));
+        var flight = Angle.Direction(noise.Range(0, 360)) * noise.Range(spray.Reach.Least, spray.Reach.Most);
+        var scale = float.Lerp(spray.Scale.From, spray.Scale.To, eased) * (spray.Count > 1 ? noise.Range(0.7f, 1.1f) : 1);
+        var degrees = spray.Turn is { } turn ? noise.Range(0, 360) + noise.Range(-turn, turn) * share : 0;
+        var tint = spray.Color;
+        var alpha = tint.A * Math.Min(1, (1 - share) / (1 - spray.FadesFrom));
+        mesh.AddQuad(
+            birthplace + flight * eased + spray.Drift * (share * spray.Life),
+            sprite.Size * (scale / SpriteRenderer.FieldPixelsPerUnit),
+            degrees,
+            sprite.Area,
+            new(tint.R * Color.R, tint.G * Color.G, tint.B * Color.B, alpha * Color.A));
+    }
+
+    /// <summary>The same run of scattered numbers for the same seed.</summary>
+    struct Noise(uint state)
+    {
+        public float Range(float least, float most)
+        {
+            state = (state ^ state >> 16) * 0x7feb352d + 0x9e3779b9;
+            state = (state ^ state >> 15) * 0x846ca68b;
+            return float.Lerp(least, most, (state >> 8) / (float)(1 << 24));
+        }
+    }
+}

@@ -1,0 +1,123 @@
+namespace Roadforge.Game;
+
+/// <summary>The ids of the enemies' bullet records. A boss's fly slower, since it does not come nearer itself.</summary>
+static class EnemyShot
+{
+    public const int Orb = 900, Dart = 901, Shell = 902, Carrier = 903;
+    public const int BossOrb = 910, BossDart = 911, BossShell = 912, BossCarrier = 913;
+}
+
+/// <summary>Every enemy but the bosses. Sizes are those of the colliders, in world units.</summary>
+static class EnemyTemplates
+{
+    public const string Folder = "Prefabs/EnemyPrefabs/";
+
+    const float Down = 180;
+    const float CellPitch = 0.15f, CellScale = 1.15f;
+
+    /// <summary>A shooter attacks as it is created, above the screen; this lets it come into view first.</summary>
+    const float EntryDelay = 0.8f;
+
+    static readonly Color FullCell = Theme.Green, EmptyCell = Color.Hex(0x2a2d4a);
+
+    static readonly Spray MissileTrail = new(FieldArt.Smoke, 12, 0.35f)
+    {
+        Area = new(0.05f), Drift = new(0, 7), Scale = (0.15f, 0.55f), Color = new(1, 1, 1, 0.7f), FadesFrom = 0,
+    };
+
+    public static void Register()
+    {
+        Vehicle("Scooter", "scooter", 0.5f, 1);
+        Vehicle("Hatchback", "hatchback", 0.68f, 1.1f);
+        Vehicle("Pickup", "pickup", 0.7f, 1.35f);
+        Vehicle("Van", "van", 0.72f, 1.4f);
+        Vehicle("Bus", "bus", 0.75f, 2.25f);
+        Vehicle("Tanker", "tanker", 0.75f, 2.3f);
+        Vehicle("ArmouredRig", "armoured_rig", 0.78f, 2.3f);
+
+        Vehicle("GunBuggy", "gun_buggy", 0.72f, 0.95f, Gun(0, -0.45f, () => new()
+        {
+            id = EnemyShot.Dart, type = GunPattern.Row, bulletNum = 2, interval_X = 0.16f,
+            rounds = 2, roundDelay = 0.18f, fireDelay = EntryDelay,
+        }));
+        Vehicle("TurretTruck", "turret_truck", 0.75f, 1.55f, Gun(0, -0.4f, () => new()
+        {
+            id = EnemyShot.Orb, type = GunPattern.Fan, bulletNum = 3, angleInterval = 22, fireDelay = 1.5f * EntryDelay,
+        }));
+        Vehicle("Tank", "tank", 0.8f, 1.25f, Gun(0, -0.8f, () => new()
+        {
+            id = EnemyShot.Shell, type = GunPattern.Row, isAim = true, fireDelay = EntryDelay,
+        }));
+        Vehicle("HoverCarrier", "hover_carrier", 0.8f, 1.35f, Gun(0, 0, () => new()
+        {
+            id = EnemyShot.Carrier, type = GunPattern.Burst, bulletNum = 5, angleInterval = 72,
+            roundDelay = 0.55f, fireDelay = EntryDelay,
+        }));
+
+        Hazard("Barrier", "barrier", 0.8f, 0.5f);
+        Hazard("Barrels", "barrels", 0.74f, 0.7f);
+        Hazard("SpikeBlock", "spike_block", 0.8f, 0.7f);
+        Hazard("Missile", "missile", 0.28f, 1, smokes: true);
+        Hazard("TrackingMissile", "tracking_missile", 0.4f, 1, smokes: true);
+    }
+
+    /// <summary>The template of a gun that points down from a place on its enemy.</summary>
+    public static Template Gun(float x, float y, Func<QZ_EnemyLaunch> pattern) => new("Gun", node =>
+    {
+        (node.LocalPosition, node.LocalRotation) = (new(x, y), Down);
+        node.Hide();
+        node.Add(pattern());
+    });
+
+    /// <summary>Gives an enemy one more attack, which fires these guns together.</summary>
+    public static void AddLaunchPoint(this QZ_Enemy enemy, params Template[] guns)
+    {
+        var point = enemy.Node.AddChild("LaunchPoint");
+        foreach (var gun in guns)
+            gun.Instantiate(point);
+        enemy.m_Launch_Tars.Add(point);
+    }
+
+    static void Vehicle(string name, string sprite, float width, float length, Template? gun = null) =>
+        Resources.Register(Folder + name, node =>
+        {
+            var picture = node.Draw("enemies/" + sprite);
+            BuildHealthDisplay(node.AddChild("Health", y: length / 2 + 0.2f));
+            node.Add(new BoxCollider(width, length));
+            var enemy = node.Add(new QZ_Enemy { hitFlash = HitFlash.Over(picture) });
+            if (gun is not null)
+                enemy.AddLaunchPoint(gun);
+        });
+
+    static void Hazard(string name, string sprite, float width, float length, bool smokes = false) =>
+        Resources.Register(Folder + name, node =>
+        {
+            node.Draw("enemies/" + sprite);
+            node.Add(new BoxCollider(width, length));
+            node.Add(new QZ_Enemy());
+            if (smokes)
+                node.AddChild("Trail", y: length / 2).Add(new Particles(MissileTrail) { Loops = true }).Node.DrawsBehindParent = true;
+        });
+
+    // The rows leave room for the label; an enemy that shows none centres them.
+    static void BuildHealthDisplay(Node display)
+    {
+        const float RowX = -0.14f;
+        BuildCells(display.AddChild("Empty", RowX), EmptyCell, shown: false);
+        BuildCells(display.AddChild("Full", RowX), FullCell, shown: true);
+        var label = display.AddChild("Layers", x: 0.41f, width: 90, height: 60);
+        label.SetScale(1 / SpriteRenderer.FieldPixelsPerUnit);
+        label.Add(new Text { FontSize = 48, Color = FieldArt.Ember, Outline = Theme.Ink });
+    }
+
+    static void BuildCells(Node row, Color color, bool shown)
+    {
+        for (var i = 0; i < QZ_Enemy.HealthCells; i++)
+        {
+            var cell = row.AddChild("Cell", (i - QZ_Enemy.HealthCells / 2) * CellPitch);
+            cell.Draw("enemies/health_cell").Color = color;
+            cell.LocalScale = new(CellScale, 1.4f);
+            cell.SetActive(shown);
+        }
+    }
+}
