@@ -58,8 +58,13 @@ public sealed partial class QZ_EquipCompound
     {
         yield return Wait.Seconds(QZ_EquipCompound_Item.MergeSeconds);
         isOpenUnlockAward = true;
-        if (!QZ_Game.instance.isPlay)
-            QZ_UIManager.OpenUI<QZ_UnlockEquip_Award>(UIs.UI_UnLockAward, UIs.UI_None).Init(level);
+        if (QZ_Game.instance.isPlay)
+            yield break;
+
+        // A level that was started during the merge must not begin under the award.
+        while (!QZ_Main.instance.isMain)
+            yield return Wait.NextFrame;
+        QZ_UIManager.OpenUI<QZ_UnlockEquip_Award>(UIs.UI_UnLockAward, UIs.UI_None).Init(level);
     }
 
     /// <summary>Raises a slot's piece by one level, once its twin has been taken off the board.</summary>
