@@ -51,6 +51,9 @@ static class Screens
         (UI_UAVTask, DroneTasksLayout.Build),
         (UI_Achieve, AchieveLayout.Build),
 
+        // The tutorial
+        (UI_NewGuide, GuideLayout.Build),
+
         // Services
         (UI_Setting, SettingLayout.Build),
         (UI_Network, NetworkLayout.Build),

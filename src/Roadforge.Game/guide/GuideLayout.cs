@@ -1,0 +1,61 @@
+namespace Roadforge.Game;
+
+public static class GuideLayout
+{
+    public static Node Build(Node parent)
+    {
+        var screen = parent.AddScreen("QZ_NewbieGuide");
+        var mask = screen.AddChild("Mask", 0, 0, Screen.Width, Screen.Height)
+            .Add(new HollowOutMask(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.7f), TakesPointer = true });
+        Node[] holes = [screen.AddChild("Hole"), screen.AddChild("LaneHole")];
+        var frame = screen.AddImage(Art.Ui("frame"), 0, 0, 0, 0, "Frame").Tinted(Theme.Gold).Node;
+        frame.Add(new Breathe(0.025f, 0.9f));
+
+        var dialogue = screen.AddChild("Dialogue");
+        var speaker = dialogue.AddChild("Speaker", -370, 20).Springing();
+        speaker.AddRays(Theme.Cyan, 0, 0, 520);
+        speaker.AddIcon("mechanic", 0, 0, 340);
+        var bubble = dialogue.AddImage(Art.Ui("bubble"), 160, 0, 700, 280, "Bubble").Node.Springing();
+        bubble.AddImage(Art.Ui("bubble_tail"), -356, -20, 56, 48).Node.LocalRotation = -90;
+        var name = dialogue.AddImage(Art.Ui("tag"), -10, 146, 280, 68, "Name").Node;
+        name.AddLabel("txt_guide_name", 0, 2, 240, 50, 40);
+        var lines = dialogue.AddList(164, -6, 620, 204);
+        var text = lines.AddText("Info", 0, 0, 620, 0, 42).Aligned(Align.TopLeft).Tinted(Theme.Ink);
+        (text.Outline, text.FitsHeight) = (null, true);
+        var proceed = dialogue.AddLabel("txt_guide_continue", 160, -190, 700, 56, 38).Tinted(Theme.Gold).Node;
+        proceed.Add(new Breathe(0.04f, 1));
+
+        var caption = AddCaption(screen);
+
+        var arrow = screen.AddChild("Arrow");
+        arrow.AddIcon("arrow", 110, 20, 120).Node.LocalRotation = 25;
+        var hand = screen.AddChild("Hand");
+        screen.Add(new QZ_NewbieGuide
+        {
+            outMask = mask,
+            m_TargetMash_Objs = holes,
+            m_Prompt_Obj = frame,
+            m_Dialogue_Obj = dialogue,
+            m_Speaker_Obj = speaker,
+            m_Bubble_Obj = bubble,
+            m_SpeakerName_Obj = name,
+            m_Dialogue_ScrollRect = lines.Parent!.Get<ScrollView>(),
+            m_Dialogue_Info_Text = text,
+            m_Continue_Obj = proceed,
+            m_Caption_Text = caption,
+            m_Arrow_Obj = arrow,
+            m_Hand_Obj = hand,
+            m_Hand_Img = hand.AddIcon("hand_up", 0, -80, 200),
+            m_NewbieGuide_Panel_Obj = screen.AddShield(),
+        });
+        return screen;
+    }
+
+    static Text AddCaption(Node screen)
+    {
+        var plate = screen.AddPanel(0, 0, 900, 250);
+        plate.AddIcon("mechanic", -340, 30, 240);
+        plate.AddLabel("txt_guide_continue", 100, -66, 620, 48, 34).Tinted(Theme.Gold);
+        return plate.AddText("Caption", 100, 30, 620, 130, 40);
+    }
+}

@@ -1,0 +1,62 @@
+namespace Roadforge.Lab;
+
+/// <summary>A player who knows nothing of the game and does only what the tutorial's hand and prompts show.</summary>
+public sealed class Pupil(HeadlessGame game)
+{
+    /// <summary>Long enough to see one whole gesture of the hand.</summary>
+    const int WatchFrames = 125;
+
+    const float LongestStepSeconds = 90;
+
+    public static GameSetup WithTutorial(GameSetup setup) => setup.WithSettings("""{"isOpenNewbieGuide": 1}""");
+
+    public static int Step => UserData.GetNewbieGuideCurStep();
+
+    public static bool IsDone => Step >= QZ_Config.newbie.newbieGuide.Length;
+
+    bool SeesHand => game.Shows("QZ_NewbieGuide/Hand");
+
+    bool SeesPrompt => game.Shows("QZ_NewbieGuide/txt_guide_continue");
+
+    public void AwaitInstruction() =>
+        game.WaitUntil(() => SeesHand || SeesPrompt, LongestStepSeconds, $"step {Step} shows what to do");
+
+    /// <summary>Follows one instruction, and returns in the frame in which the tutorial accepts it.</summary>
+    public void Follow()
+    {
+        AwaitInstruction();
+        var step = Step;
+        var (from, to) = SeesHand ? WatchHand() : (Screen.Size / 2, Screen.Size / 2);
+        if (SeesPrompt || from == to)
+            game.TapAt(from);
+        else
+            game.Drag(from, to);
+        if (Step == step)
+            throw new InvalidOperationException($"Tutorial step {step} did not accept what it showed.");
+    }
+
+    public void AwaitNextStep() => game.WaitUntil(() => !SeesHand && !SeesPrompt);
+
+    public void FollowUntil(Func<bool> hasArrived)
+    {
+        while (!hasArrived())
+        {
+            Follow();
+            AwaitNextStep();
+        }
+    }
+
+    /// <summary>Where the hand starts, and the farthest that it gets from there.</summary>
+    (Vector2 From, Vector2 To) WatchHand()
+    {
+        var hand = game.Find("QZ_NewbieGuide/Hand");
+        var (from, to) = (hand.Position, hand.Position);
+        for (var frame = 0; frame < WatchFrames; frame++)
+        {
+            game.Frames();
+            if (Vector2.Distance(from, hand.Position) > Vector2.Distance(from, to))
+                to = hand.Position;
+        }
+        return (from, to);
+    }
+}
