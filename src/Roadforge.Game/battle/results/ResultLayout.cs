@@ -13,6 +13,7 @@ public sealed class ResultLayout
     public ResultLayout(Node screen, Node heading)
     {
         heading.AddImage(Art.Ui("podium"), 0, CarY, 340, 340);
+        heading.AddGlow(Theme.Cyan.WithAlpha(0.8f), 0, CarY, 400);
         Car = heading.AddImage(null, 0, CarY, 250, 290, "Car");
         Car.Node.Springing();
 

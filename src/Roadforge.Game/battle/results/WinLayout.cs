@@ -16,7 +16,7 @@ public static class WinLayout
         }
         var shared = new ResultLayout(screen, heading);
         var plate = ResultLayout.AddLevelPlate(heading);
-        heading.AddSparkles(0, ResultLayout.CarY + 160, 440);
+        heading.AddSparkles(0, ResultLayout.CarY + 370, 330);
         heading.AddConfetti(0, ResultLayout.CarY + 120);
 
         return screen.Add(new QZ_Win
@@ -75,11 +75,11 @@ public static class WinLayout
     static LottoPanel AddLotto(Node screen)
     {
         var panel = screen.AddScreen("Lotto_Panel");
-        panel.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.96f));
+        panel.AddBackdrop();
         panel.AddRays(Theme.Violet, 0, 130, 1700);
         panel.AddRibbon("txt_lotto_title", 0, 620, 720);
         var cabinet = panel.AddImage(Art.Ui("lotto_cabinet"), 0, 150, 880, 720, "Cabinet").Node.Springing();
-        panel.AddSparkles(0, 170, 500);
+        panel.AddSparkles(0, 90, 480);
         panel.AddLabel("txt_lotto_info", 0, -310, 900, 130, 48);
 
         var window = cabinet.AddChild("Lotto_Anim", 0, -50, 400, 284);

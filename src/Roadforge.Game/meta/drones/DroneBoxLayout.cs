@@ -9,7 +9,7 @@ public static class DroneBoxLayout
     public static DroneBoxShow Build(Node screen)
     {
         var overlay = screen.AddScreen("OpenUAVGift");
-        overlay.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.96f));
+        overlay.AddBackdrop();
 
         var reveal = overlay.AddChild("OpenGift_UAV_Item").Hidden();
         reveal.AddRays(Theme.Cyan, 0, CrateY, 1300);

@@ -7,7 +7,7 @@ public static class GainLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Gain");
-        var background = screen.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.93f)).Node;
+        var background = screen.AddStage();
         background.AddRays(Theme.Gold, 0, PrizeY, 1250).Springing();
         background.AddSparkles(0, PrizeY, 330);
         background.AddConfetti(0, PrizeY);

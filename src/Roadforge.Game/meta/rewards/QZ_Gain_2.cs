@@ -29,7 +29,7 @@ public sealed class QZ_Gain_2 : QZ_UIParent
         ShowChoice(false);
         type = _type;
         if (type is Upgrades or QZ_Shop.JewelTab or QZ_Shop.GoldTab)
-            m_Info_Text_Obj.Value = GetTxt("txt_gain_info_" + (FirstInfoNumber + type));
+            m_Info_Text_Obj.Value = GetLines("txt_gain_info_" + (FirstInfoNumber + type));
         Run(IAnim());
     }
 

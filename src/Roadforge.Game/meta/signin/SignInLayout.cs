@@ -20,7 +20,7 @@ public static class SignInLayout
         signed.AddLabel("txt_signin_done", 0, 0, 720, 110, 46).Tinted(Theme.Green);
 
         var tomorrowPage = screen.AddChild("Tomorrow");
-        tomorrowPage.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.96f));
+        tomorrowPage.AddBackdrop();
         var tomorrow = tomorrowPage.AddPanel(0, 60, 860, 1000);
         tomorrow.AddRibbon("txt_signin_tomorrow", 0, 478);
         tomorrow.AddRays(Theme.Cyan, 0, 170, 760);

@@ -9,7 +9,7 @@ public static class WheelLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Tunetable");
-        screen.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.93f));
+        screen.AddStage();
         screen.AddRays(Theme.Gold, 0, WheelY, 1800);
         screen.AddRibbon("txt_tunetable_title", 0, 750);
 

@@ -2,6 +2,9 @@ namespace Roadforge.Game;
 
 public static partial class Kit
 {
+    /// <summary>A dimmer in deep violet that all but hides what is behind, so that rays shine on it.</summary>
+    public static Node AddStage(this Node parent) => parent.AddDimmer().Tinted(Color.Hex(0x1b1150).WithAlpha(0.96f)).Node;
+
     /// <summary>Confetti that bursts from a point whenever it is shown.</summary>
     public static Node AddConfetti(this Node parent, float x, float y)
     {
@@ -13,20 +16,20 @@ public static partial class Kit
         return burst.Add(new Confetti()).Node;
     }
 
-    /// <summary>A loose ring of twinkling stars, to stand around a reward.</summary>
+    /// <summary>An arch of twinkling stars to stand over a reward, open below for its words.</summary>
     public static Node AddSparkles(this Node parent, float x, float y, float radius)
     {
         const int Stars = 7;
-        var ring = parent.AddChild("Sparkles", x, y);
+        var arch = parent.AddChild("Sparkles", x, y);
         for (var i = 0; i < Stars; i++)
         {
-            var place = Angle.Direction(24 + 360f * i / Stars) * radius * (i % 2 == 0 ? 1 : 0.82f);
+            var place = Angle.Direction(-35 + 250f * i / (Stars - 1)) * radius * (i % 2 == 0 ? 1 : 0.82f);
             var size = radius * (0.13f + 0.04f * (i % 3));
-            var star = ring.AddImage(Art.Ui("sparkle"), place.X, place.Y, size, size);
+            var star = arch.AddImage(Art.Ui("sparkle"), place.X, place.Y, size, size);
             star.IsAdditive = true;
             star.Node.Add(new Breathe(0.6f, 1 + 0.17f * i));
         }
-        return ring;
+        return arch;
     }
 
     /// <summary>Makes the node spring up from almost nothing whenever it is shown.</summary>
