@@ -10,8 +10,9 @@ public sealed class WheelTests
         var slots = Enumerable.Range(0, 6).Select(id => id == winner
             ? $$"""{"id": {{id}}, {{winningPrize ?? GearPrize(id)}}, "odds": 1}"""
             : $$"""{"id": {{id}}, {{GearPrize(id)}}}""");
-        return TestGame.Setup.WithFile("Config/Tunetable",
-            $$"""{"maxDialNum": 3, "dialTime": 7200, "jewelLottoPrice": {{jewelPrice}}, "awardPool": [{{string.Join(',', slots)}}]}""");
+        return TestGame.Setup.WithFile("Config/Tunetable", $$"""
+            {"maxDialNum": 3, "dialTime": 7200, "jewelLottoPrice": {{jewelPrice}}, "awardPool": [{{string.Join(',', slots)}}]}
+            """);
 
         static string GearPrize(int id) => $"\"itemType\": 8, \"num\": \"{id + 1}\"";
     }

@@ -27,8 +27,8 @@ public static class DroneBoxLayout
             m_OpenGift_UAV_Item_Obj = reveal,
             m_UAV_Img = drone,
             m_UAV_Name_Text = reveal.AddText("UAV_Name_Text", 0, -230, 940, 130, 100).Gilded(),
-            m_Close_Gift_Btn_Obj = overlay.AddTextButton("Close_Gift_Btn", ButtonStyle.Gold, "txt_gain_confirm", 0, -480, 520, 150)
-                .Add(new PopIn()).Node,
+            m_Close_Gift_Btn_Obj = overlay
+                .AddTextButton("Close_Gift_Btn", ButtonStyle.Gold, "txt_gain_confirm", 0, -480, 520, 150).Add(new PopIn()).Node,
         });
     }
 

@@ -1,6 +1,6 @@
 namespace Roadforge.Game;
 
-/// <summary>Sends icons from the middle of a screen to the lobby's counters. They outlive the screen and credit nothing.</summary>
+/// <summary>Sends icons from a screen to the lobby's counters. They outlive the screen and credit nothing.</summary>
 public static class FlyToLobby
 {
     public static void Gold(Node screen) => QZ_AddItem_Anim.FlyHandful(

@@ -51,7 +51,8 @@ public static class SignInLayout
         var y = FirstRowY - index / Columns * (CellHeight + Gap);
         var cell = week.AddImage(Art.Ui(isLast ? "row_lit" : "row"), x, y, width, CellHeight, "Day_" + day).Node;
         var today = cell.AddImage(null, 0, 0, width, CellHeight, "Today_Img");
-        today.Node.AddImage(Art.Ui("frame"), 0, 2, width + 28, CellHeight + 24).Tinted(Theme.Gold).Node.Add(new Breathe(0.015f, 1));
+        var frame = today.Node.AddImage(Art.Ui("frame"), 0, 2, width + 28, CellHeight + 24).Tinted(Theme.Gold);
+        frame.Node.Add(new Breathe(0.015f, 1));
 
         // The last day's cell is wide: its words stand to the right of a larger prize.
         var prize = isLast ? new Vector2(-200, 4) : new Vector2(0, 8);
