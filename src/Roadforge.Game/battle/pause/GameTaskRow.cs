@@ -64,7 +64,7 @@ public sealed class GameTaskRow : Component
         taskAwardType = (RewardType)Task.reward.Ints()[step];
         taskAwardNum = Task.rewardnum.Entries()[step];
 
-        m_GameTask_Info_Text.Value = QZ_Config.GetTxt(Task.info).Replace("%n", $"{endTarget}");
+        m_GameTask_Info_Text.Value = QZ_Config.GetTxt(Task.info);
         m_GameTask_Slider.MaxValue = endTarget;
         m_GameTask_Slider.Value = taskSlider;
         m_GameTask_EndTarget_Text.Value = $"{endTarget}";
