@@ -9,7 +9,7 @@ public sealed partial class HeadlessGame
     /// <summary>Starts a level from the lobby and waits until it stands paused for the first touch.</summary>
     public HeadlessGame StartLevel(int mode = GameMode.Normal)
     {
-        QZ_Game.instance.OnClick_Start_Btn(mode);
+        TapWhenReady(mode == GameMode.Challenge ? "ChallengeGame_Btn" : "StartGame_Btn");
         return WaitFor(QZ_Config.UIs.UI_Pause);
     }
 
