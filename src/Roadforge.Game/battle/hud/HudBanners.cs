@@ -31,8 +31,7 @@ static class HudBanners
 
         var alarm = warning.AddImage(Art.Ui("vignette"), 0, 0, Screen.Width, Screen.Height).Tinted(Color.Red).Node;
         var band = warning.AddBlock(Color.Hex(0x3a0614).WithAlpha(0.88f), 0, 220, Screen.Width, 300, "Band").Node;
-        band.AddGlow(Color.Red.WithAlpha(0.8f), 0, 0, 900).Stretches = true;
-        band[0].Size = new(1300, 320);
+        band.AddImage(Art.Ui("glow"), 0, 0, 1300, 320).Tinted(Color.Red.WithAlpha(0.8f)).Stretches = true;
         var skull = band.AddIcon("boss", -350, 0, 220).Node;
         band.AddText("Title", 120, 36, 680, 130, 116).Gilded().Value = QZ_Config.GetTxt("txt_hud_warning");
         band.AddText("Info", 120, -62, 680, 64, 48).Value = QZ_Config.GetTxt("txt_hud_boss_ahead");
@@ -40,7 +39,8 @@ static class HudBanners
         var clip = new AnimationClip("warn", Seconds)
             .Animate(band, Channel.ScaleY, (0, 0), (0.15f, 1), (Seconds - 0.15f, 1), (Seconds, 0))
             .Animate(skull, Channel.Scale, (0, 0.8f), (0.3f, 1.15f), (0.65f, 0.95f), (1, 1.15f), (1.35f, 0.95f), (1.7f, 1.15f))
-            .Animate(alarm, Channel.Opacity, (0, 0), (0.3f, 0.7f), (0.65f, 0.1f), (1, 0.7f), (1.35f, 0.1f), (1.7f, 0.7f), (Seconds, 0));
+            .Animate(alarm, Channel.Opacity,
+                (0, 0), (0.3f, 0.7f), (0.65f, 0.1f), (1, 0.7f), (1.35f, 0.1f), (1.7f, 0.7f), (Seconds, 0));
         foreach (var side in (int[])[-1, 1])
         {
             var stripes = band.AddChild("Stripes", 0, side * 170);

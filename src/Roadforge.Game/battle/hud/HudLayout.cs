@@ -74,18 +74,18 @@ public static class HudLayout
     /// <summary>A trough with a row of cells, each over the dark socket that it leaves behind.</summary>
     static CellBar AddCells(Node group, int count, Color color, float x, float pitch)
     {
-        var trough = group.AddImage(Art.Ui("bar_back"), x - 14, 0, count * pitch + 68, 60).Node;
+        var trough = group.AddImage(Art.Ui("bar_back"), x - 20, 0, count * pitch + 72, 60).Node;
         var cells = group.AddChild("Cells", x);
         for (var i = 0; i < count; i++)
         {
             var offset = (i - (count - 1) / 2f) * pitch;
-            AddCell(trough, offset + 14, Theme.Pale.WithAlpha(0.14f));
+            AddCell(trough, offset + 20, Theme.Pale.WithAlpha(0.14f));
             AddCell(cells, offset, color).Add(new PopIn(from: 0.3f));
         }
         return cells.Add(new CellBar());
 
-        Node AddCell(Node parent, float cellX, Color tint) =>
-            parent.AddChild("Cell", cellX, 0, pitch - 4, 36).Add(new Image(Art.Ui("bar_cell")) { Color = tint, Stretches = true }).Node;
+        Node AddCell(Node parent, float cellX, Color tint) => parent.AddChild("Cell", cellX, 0, pitch - 4, 36)
+            .Add(new Image(Art.Ui("bar_cell")) { Color = tint, Stretches = true }).Node;
     }
 
     static SkillTimer[] AddTimers(Node screen)

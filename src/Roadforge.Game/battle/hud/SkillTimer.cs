@@ -18,8 +18,6 @@ public sealed class SkillTimer(Node icon, Image shade)
     float elapsed;
     float total;
 
-    public bool IsShown => icon.IsActive;
-
     /// <param name="seconds">0 ends the timer.</param>
     public void Start(float seconds)
     {

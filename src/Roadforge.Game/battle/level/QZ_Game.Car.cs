@@ -145,10 +145,15 @@ public sealed partial class QZ_Game
         Player.Init(CurCarID, m_Player_Tra);
     }
 
-    void ReplaceCar(int equipid, Vector2 place)
+    void OnCurSkin(int equipid)
     {
         m_Car_Prefab = QZ_Config.LoadObj(QZ_Config.GetEquipData(equipid)!.prefab);
         m_Car_Sprite = SpriteOf(equipid);
+    }
+
+    void ReplaceCar(int equipid, Vector2 place)
+    {
+        OnCurSkin(equipid);
         Car_Obj?.Destroy();
         Car_Obj = m_Car_Prefab.Instantiate(m_Player_Tra, place);
         if (m_Car_Sprite is not null)

@@ -14,8 +14,8 @@ public sealed partial class QZ_Game
 
     public void OnDestroyEnemyAll(Node? keep = null) => Clear(keep, spared: [], clearsBullets: true);
 
-    public void OnDestroyEnemyAll_2(Node? keep = null) =>
-        Clear(keep, spared: [EnemyKind.Obstacle, EnemyKind.Missile, EnemyKind.FixedObstacle, EnemyKind.Boss], clearsBullets: false);
+    public void OnDestroyEnemyAll_2(Node? keep = null) => Clear(keep,
+        spared: [EnemyKind.Obstacle, EnemyKind.Missile, EnemyKind.FixedObstacle, EnemyKind.Boss], clearsBullets: false);
 
     public void OnDestroyEnemyAll_3(Node? keep = null) => Clear(keep, spared: [EnemyKind.Boss], clearsBullets: true);
 

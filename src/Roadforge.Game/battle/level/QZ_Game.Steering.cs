@@ -99,13 +99,19 @@ public sealed partial class QZ_Game
 
     void Zoom()
     {
-        if (isMove && ZoomToward(StaticData.cameraSize_Game, direction: 1))
-            isMove = false;
+        if (isMove)
+            OnCameraSize();
         if (isPlay && isSprint)
-            ZoomToward(StaticData.cameraSize_Sprint, direction: 1);
+            OnCameraSize_2();
         else if (isPlay)
-            ZoomToward(StaticData.cameraSize_Game, direction: -1);
+            OnCameraSize_3();
     }
+
+    void OnCameraSize() => isMove = !ZoomToward(StaticData.cameraSize_Game, direction: 1);
+
+    void OnCameraSize_2() => ZoomToward(StaticData.cameraSize_Sprint, direction: 1);
+
+    void OnCameraSize_3() => ZoomToward(StaticData.cameraSize_Game, direction: -1);
 
     /// <summary>Grows or shrinks the view. A size that is past the goal snaps to it, and the result is true.</summary>
     bool ZoomToward(float goal, int direction)

@@ -8,7 +8,7 @@ public static class PauseLayout
     {
         // The root alone takes the pointer, for it is by its name that a press resumes. The field stays plain to see.
         var screen = parent.AddScreen(nameof(QZ_Pause));
-        screen.Add(new Image(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.3f), Stretches = true, TakesPointer = true });
+        screen.Add(new Image(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.2f), Stretches = true, TakesPointer = true });
 
         var hint = screen.AddChild("Hint", 0, 60).Add(new PopIn(from: 0.85f)).Node;
         hint.AddImage(Art.Ui("glow"), 0, -20, 1400, 520).Tinted(Theme.Ink.WithAlpha(0.75f)).Stretches = true;

@@ -14,11 +14,17 @@ public sealed class QZ_Pause : QZ_UIParent
 
     public override void OpenPanel()
     {
-        Init();
+        OnShow_GameTaskInit();
         base.OpenPanel();
     }
 
-    public void Init()
+    public void Init() => OnShow_GameTaskInit();
+
+    protected override void Created() => instance = this;
+
+    protected override void Frame() => OnShow_GameTaskCool();
+
+    void OnShow_GameTaskInit()
     {
         var isCool = !QZ_Game.instance.isNewbie && GameTaskRow.IsUsedUp;
         m_GameTask_Cool_Obj.SetActive(isCool);
@@ -27,13 +33,17 @@ public sealed class QZ_Pause : QZ_UIParent
             coolTime = QZ_Config.GetDifference_Zero();
             ShowCoolTime();
         }
-        if (m_GameTask_Obj.SetUp() && GameTaskRow.SubmitRunCounters())
+        if (m_GameTask_Obj.SetUp())
+            OnSubMitGameTask();
+    }
+
+    void OnSubMitGameTask()
+    {
+        if (GameTaskRow.SubmitRunCounters())
             m_GameTask_Obj.ShowProgress();
     }
 
-    protected override void Created() => instance = this;
-
-    protected override void Frame()
+    void OnShow_GameTaskCool()
     {
         if (!m_GameTask_Cool_Obj.IsActive)
             return;
@@ -44,5 +54,5 @@ public sealed class QZ_Pause : QZ_UIParent
     }
 
     void ShowCoolTime() => m_GameTask_Cool_Text.Value =
-        QZ_Config.GetLines(m_GameTask_Cool_Text.Node.Name).Replace("%n", QZ_Config.GetTimeText_Hour((float)coolTime));
+        QZ_Config.GetLines(m_GameTask_Cool_Text.Node.Name).Replace("%n", QZ_Config.GetTimeText_Hour((int)coolTime));
 }
