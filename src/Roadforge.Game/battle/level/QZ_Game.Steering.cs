@@ -63,12 +63,15 @@ public sealed partial class QZ_Game
         var pointer = Pointer.Current;
         var canSteer = IsUndecided && !isPause && !isExperienceCarAnim;
         if (canSteer && pointer.IsHeld && Car_Obj is { } car)
+        {
             Drag(car, Camera.Main.ScreenToWorld(pointer.Position));
-        else
-            hasGrip = false;
+            return;
+        }
 
-        if (canSteer && pointer.WasReleased && !isNewbie)
+        // Only a finger that has steered pauses: the lift that clicks a revive or a replay does not.
+        if (canSteer && hasGrip && !isNewbie)
             OnGamePause();
+        hasGrip = false;
     }
 
     /// <summary>Moves the car by as much as the finger has moved since it took hold, never to the finger.</summary>

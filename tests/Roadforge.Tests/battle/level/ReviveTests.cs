@@ -70,8 +70,7 @@ public class ReviveTests
         Wreck();
         game.WaitFor(UI_Relive).TapWhenReady("Skip_Btn");
 
-        QZ_UIManager.CloseUIByID(UI_Fail);
-        Battle.OnNextLevel(GameMode.Normal, 1);
+        game.TapWhenReady("Replay_Btn");
 
         game.WaitUntil(() => Battle.isSuccess == Outcome.Won, 1.1f);
     }

@@ -65,7 +65,12 @@ static class TestLevels
                     new() { timeid = Roadside, eventIDs = "2/3/4", posYs = "2/5" },
                 ],
             });
-        return TestGame.InLobby(arrange ?? (() => { }), setup);
+        return TestGame.InLobby(() =>
+        {
+            // No notice of a new feature is to stand in for the first win screen.
+            UserData.SetOpenFunction(2, 1);
+            arrange?.Invoke();
+        }, setup);
     }
 
     /// <summary>The first level, running, with the finger down.</summary>
