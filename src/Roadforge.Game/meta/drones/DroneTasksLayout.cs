@@ -8,7 +8,7 @@ public static class DroneTasksLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_UAVTask");
-        var window = screen.AddWindow("txt_dronetasks_title", 1600, 1010, -20);
+        var window = screen.AddFullWindow("txt_dronetasks_title");
 
         var prize = window.Panel.AddShowcase(488, GoalCardLayout.Width, 426, Theme.Violet, out var stage);
         var ready = stage.AddChild("Ready");

@@ -12,12 +12,8 @@ public static class DronesLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_UAVGift");
-        var window = screen.AddWindow("txt_drones_title", 1600, 1010, -20);
-
-        // Where the lobby's counters lie, so that flying icons land on them.
+        var window = screen.AddFullWindow("txt_drones_title");
         var gear = screen.AddCounter("Gear", "gear", -385, Theme.TopBarY, 250);
-        var gold = screen.AddCounter("Gold", "gold", -68, Theme.TopBarY, 310);
-        var jewel = screen.AddCounter("Jewel", "jewel", 258, Theme.TopBarY, 270);
 
         var stall = window.Panel.AddShowcase(526, RowWidth, 350, Theme.Cyan, out var stage);
         var shine = stage.AddChild("Ready");
@@ -36,8 +32,6 @@ public static class DronesLayout
         {
             m_Gear_Obj = gear.Node,
             m_Gear_Text = Readout.Amount(gear.Text),
-            m_Gold_Text = Readout.Amount(gold.Text),
-            m_Jewel_Text = Readout.Amount(jewel.Text),
             m_GearBuyGift_Btn_Obj = stall.AddPriceButton("GearBuyGift_Btn", "gear", 300, -90, 272),
             m_Gear_Slider = stall.AddBar(Theme.Gold, 156, 6, 556, 40),
             m_GiftReady_Obj = shine,
@@ -72,9 +66,7 @@ public static class DronesLayout
         var silhouette = locked.AddImage(null, 0, 4, 204, 204, "Silhouette").Tinted(Color.Black.WithAlpha(0.8f));
         locked.AddIcon("lock", 72, -76, 76);
 
-        var stars = row.AddChild("Stars", InfoX, 28);
-        for (var i = 0; i < DroneBox.MostCopies; i++)
-            stars.AddIcon("star", 20 + 40 * i - InfoWidth / 2, 0, 44);
+        AddStars(row, "StarSockets", Theme.Ink.WithAlpha(0.4f));
 
         var buttons = row.AddChild("Buttons", ButtonX, 2, ButtonWidth, RowHeight);
         buttons.Add(new LineLayout { Justify = 0.5f, Spacing = 10 });
@@ -82,7 +74,7 @@ public static class DronesLayout
         {
             m_Item_Name_Text = row.AddText("Name", InfoX, 90, InfoWidth, 64, 52).Aligned(Align.Left).Gilded(),
             m_Level_Text = well.AddText("Level", 0, -96, 220, 44, 34),
-            m_Star_List_Tra = stars,
+            m_Star_List_Tra = AddStars(row, "Stars", Color.White),
             m_Equip_Img = drone,
             m_Light_Img = light,
             m_Level_List_Obj = [.. Enumerable.Range(0, DroneBox.MostCopies).Select(copy => AddLevelGroup(row, copy))],
@@ -98,12 +90,22 @@ public static class DronesLayout
         });
     }
 
+    static Node AddStars(Node row, string name, Color tint)
+    {
+        const float Pitch = InfoWidth / DroneBox.MostCopies;
+        var stars = row.AddChild(name, InfoX - InfoWidth / 2, 28);
+        for (var i = 0; i < DroneBox.MostCopies; i++)
+            stars.AddIcon("star", (i + 0.5f) * Pitch, 0, 44).Tinted(tint);
+        return stars;
+    }
+
     static LevelGroup AddLevelGroup(Node row, int copy)
     {
         const int Columns = 5;
         const float Pitch = InfoWidth / Columns;
         var x = InfoX + (copy % Columns - Columns / 2) * Pitch;
-        var group = row.AddImage(Art.Ui("rounded"), x, -34 - 56 * (copy / Columns), Pitch - 4, 50, "Levels").Tinted(Theme.Ink).Node;
+        var y = -34 - 56 * (copy / Columns);
+        var group = row.AddImage(Art.Ui("rounded"), x, y, Pitch - 4, 50, "Levels").Tinted(Theme.Ink).Node;
         var pips = group.AddChild("Pips");
         for (var pip = 0; pip < UAVGiftData.LevelsPerBlock; pip++)
             pips.AddImage(Art.Ui("bar_cell"), 12 * (pip - 2), 0, 10, 28, "Pip").Stretches = true;

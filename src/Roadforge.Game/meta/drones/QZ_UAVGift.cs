@@ -9,8 +9,6 @@ public sealed class QZ_UAVGift : QZ_UIParent
 
     public required Node m_Gear_Obj;
     public required Readout m_Gear_Text;
-    public required Readout m_Gold_Text;
-    public required Readout m_Jewel_Text;
     public required PriceButton m_GearBuyGift_Btn_Obj;
 
     /// <summary>How far the gear goes towards a box.</summary>
@@ -26,6 +24,12 @@ public sealed class QZ_UAVGift : QZ_UIParent
     /// <summary>The list index of the drone in the box.</summary>
     int openItemID;
 
+    /// <summary>Where gear icons fly: the gear counter, else the won screen's box, else the top bar.</summary>
+    public static Node GearTarget =>
+        QZ_UIManager.IsOpen(UIs.UI_UAVGift) ? instance.m_Gear_Obj
+        : QZ_UIManager.IsOpen(UIs.UI_Win) && QZ_Win.instance.m_UAV_Item_Obj is { Node.IsActive: true } page ? page.Box
+        : QZ_Main.instance.m_Gold_Obj;
+
     public override void OpenPanel()
     {
         Init();
@@ -38,7 +42,7 @@ public sealed class QZ_UAVGift : QZ_UIParent
         m_GearBuyGift_Btn_Obj.Price.Value = $"{StaticData.buyUAVGiftPrice}";
         m_Gear_Slider.MaxValue = StaticData.buyUAVGiftPrice;
         m_OpenUAVGift_Obj.Close();
-        ShowBalances();
+        ShowGear();
         var drones = uavGiftConfig.giftDatas;
         m_UAV_List_Content_Tra.FillRows<QZ_UAVGift_Item>(drones.Length, (row, i) => row.Init(drones[i]));
     }
@@ -92,13 +96,11 @@ public sealed class QZ_UAVGift : QZ_UIParent
         m_OpenUAVGift_Obj.m_Close_Gift_Btn_Obj.OnClick(OnClick_Close_Gift_Btn);
     }
 
-    protected override void Step() => ShowBalances();
+    protected override void Step() => ShowGear();
 
-    void ShowBalances()
+    void ShowGear()
     {
         m_Gear_Text.Show(UserData.Gear);
-        m_Gold_Text.Show(UserData.Gold);
-        m_Jewel_Text.Show(UserData.Jewel);
         m_Gear_Slider.Value = (float)UserData.Gear;
         m_GiftReady_Obj.SetActive(DroneBox.IsAffordable);
     }

@@ -86,15 +86,6 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
 
     protected override void Quitting() => Settle();
 
-    /// <summary>The gear counter that the player sees, or else the middle of the top bar.</summary>
-    static Node GearTarget()
-    {
-        if (QZ_UIManager.IsOpen(UIs.UI_UAVGift))
-            return QZ_UAVGift.instance.m_Gear_Obj;
-        var page = QZ_UIManager.GetUi(UIs.UI_Win)!.Get<QZ_Win>().m_UAV_Item_Obj;
-        return page.Node.IsActiveInHierarchy ? page.Gear.Node : QZ_Main.instance.m_Gold_Obj;
-    }
-
     void OnItemTypeInit_Gold()
     {
         var rows = goldShop.shops;
@@ -161,7 +152,7 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         else if (good == RewardType.Jewel)
             QZ_AddItem_Anim.FlyHandful(game.m_AddJewel_Prefab, start, lobby.m_Jewel_Obj.Position, Node.Parent!);
         else if (good == RewardType.Gear)
-            QZ_AddItem_Anim.FlyHandful(game.m_AddGear_Prefab, start, GearTarget().Position, Node.Parent!);
+            QZ_AddItem_Anim.FlyHandful(game.m_AddGear_Prefab, start, QZ_UAVGift.GearTarget.Position, Node.Parent!);
     }
 
     void Settle()

@@ -5,7 +5,7 @@ public static class AchieveLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Achieve");
-        var window = screen.AddWindow("txt_tasks_title", 1600, 1010, -20);
+        var window = screen.AddFullWindow("txt_tasks_title");
         var tabs = window.Panel.AddTabs(0, 646, GoalCardLayout.Width, "txt_tasks_daily", "txt_tasks_achievements");
 
         var allDone = window.Panel.AddChild("AllDone").Add(new PopIn()).Node;

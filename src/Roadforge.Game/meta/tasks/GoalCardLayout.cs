@@ -13,7 +13,7 @@ public static class GoalCardLayout
     {
         var card = row.AsCard(Width, Height);
         var well = row.AddInset(-352, 3, 192, 196);
-        var ready = well.AddRays(Theme.Gold, 0, 20, 250);
+        var ready = well.AddRays(Theme.Gold, 0, 10, 220);
         var wiggle = well.AddChild("Award", 0, 24).Add(new QZ_RotateAndScale_Anim { scale = 1.2f });
 
         var bar = row.AddBar(Theme.Cyan, -26, -56, 420, 52);

@@ -101,7 +101,7 @@ public sealed class QZ_Achieve : GoalScreen
         RowLayout.IsEnabled = !isLocked;
     }
 
-    /// <summary>Lifts the claimable rows to the top. The list fades in afterwards, so that the rows are not seen to jump.</summary>
+    /// <summary>Lifts the claimable rows to the top, and only then fades the list in, so that no row is seen to jump.</summary>
     IEnumerable<Wait> IOnSortList()
     {
         m_Content_Obj.KillTweens();

@@ -46,9 +46,15 @@ public static partial class Kit
     public static Window AddWindow(this Node screen, string titleKey, float height, float width = WindowWidth, float y = 0)
     {
         screen.AddDimmer();
-        var panel = screen.AddPanel(0, y, width, height);
-        var title = panel.AddRibbon(titleKey, 0, height / 2 - 22, Math.Min(720, width - 200));
-        return new(panel, title, panel.AddButton("Close_Btn", Art.Ui("close"), width / 2 - 30, height / 2 - 24, 104, 104));
+        return screen.AddTitledPanel(titleKey, y, width, height);
+    }
+
+    /// <summary>A window of 1010 by 1600 that fills the screen below the balances. Nothing behind it is drawn.</summary>
+    public static Window AddFullWindow(this Node screen, string titleKey)
+    {
+        screen.AddBackdrop();
+        screen.AddBalanceBar();
+        return screen.AddTitledPanel(titleKey, -20, 1010, 1600);
     }
 
     /// <summary>A list that scrolls vertically. Returns the parent of its rows.</summary>
@@ -79,5 +85,12 @@ public static partial class Kit
             if (i < count)
                 fill(rows[i].Get<TRow>(), i);
         }
+    }
+
+    static Window AddTitledPanel(this Node screen, string titleKey, float y, float width, float height)
+    {
+        var panel = screen.AddPanel(0, y, width, height);
+        var title = panel.AddRibbon(titleKey, 0, height / 2 - 22, Math.Min(720, width - 200));
+        return new(panel, title, panel.AddButton("Close_Btn", Art.Ui("close"), width / 2 - 30, height / 2 - 24, 104, 104));
     }
 }
