@@ -72,6 +72,10 @@ public sealed class EightDaysTests
         using var game = TestGame.Launch(Setup with { Seed = seed }).SkipLogo();
         UserData.SetGameModeAndLevel(GameMode.Normal, StaticData.uavTaskUnlockStage);
         UserData.SetIsVIP_2(isVip ? 1 : 0);
+
+        // A VIP's board merges by itself; with every level reached, no award of its own gets into the count.
+        while (UserData.GetEquipCompoundLevel() < QZ_Config.compoundLevel.levelDatas.Length)
+            UserData.SetEquipCompoundLevel();
         game.Frames();
         var perDay = SignInJewels + WheelJewels + DailyTaskJewels + DroneTaskJewels + (isVip ? VipJewels : 0);
 

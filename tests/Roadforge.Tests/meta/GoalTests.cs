@@ -125,6 +125,7 @@ public sealed class GoalTests
 
         Assert.Equal((10, 15, 1), (UserData.Gear, UserData.Jewel, UserData.GetEquip(2)));
         Assert.False(game.Shows("QZ_UAVTask") || game.Shows("UAVTask_Btn"));
+        Assert.True(game.Minimise(TimeSpan.FromDays(1)).Shows("UAVTask_Btn"));
     }
 
     [Theory]

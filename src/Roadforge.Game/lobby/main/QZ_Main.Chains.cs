@@ -162,5 +162,7 @@ public sealed partial class QZ_Main
     {
         IsShowRecoverPower();
         RefreshChallenge();
+        if (!IsTutorial)
+            Show_UAVTask_True();
     }
 }
