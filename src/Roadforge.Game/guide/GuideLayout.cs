@@ -6,10 +6,10 @@ public static class GuideLayout
     {
         var screen = parent.AddScreen("QZ_NewbieGuide");
         var mask = screen.AddChild("Mask", 0, 0, Screen.Width, Screen.Height)
-            .Add(new HollowOutMask(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.7f), TakesPointer = true });
+            .Add(new HollowOutMask(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.6f), TakesPointer = true });
         Node[] holes = [screen.AddChild("Hole"), screen.AddChild("LaneHole")];
         var frame = screen.AddImage(Art.Ui("frame"), 0, 0, 0, 0, "Frame").Tinted(Theme.Gold).Node;
-        frame.Add(new Breathe(0.025f, 0.9f));
+        frame.Add(new Breathe(0.012f, 0.9f));
 
         var dialogue = screen.AddChild("Dialogue");
         var speaker = dialogue.AddChild("Speaker", -370, 20).Springing();
@@ -28,7 +28,7 @@ public static class GuideLayout
         var caption = AddCaption(screen);
 
         var arrow = screen.AddChild("Arrow");
-        arrow.AddIcon("arrow", 110, 20, 120).Node.LocalRotation = 25;
+        arrow.AddIcon("arrow", 200, 200, 130).Node.LocalRotation = 90; // a quarter of the circle ahead of the hand
         var hand = screen.AddChild("Hand");
         screen.Add(new QZ_NewbieGuide
         {

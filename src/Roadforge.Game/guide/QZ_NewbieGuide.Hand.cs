@@ -73,6 +73,7 @@ public sealed partial class QZ_NewbieGuide
     void KillAnim()
     {
         isRound = false;
+        OnHandAnim_1();
         m_Hand_Obj.KillTweens();
         m_Hand_Obj.Hide();
         m_Arrow_Obj.Hide();

@@ -230,7 +230,7 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         var screen = QZ_UIManager.GetUi(uiID)!;
         targetObj_List.Clear();
         foreach (var path in step.targetNames.Where(path => path != "").Distinct())
-            targetObj_List.Add(screen.Find(path) ?? throw new ContentException($"Tutorial step {step.step}: no {screen}/{path}."));
+            targetObj_List.Add(screen.Find(path) ?? throw new ContentException($"The tutorial finds no {screen}/{path}."));
     }
 
     void OnTargetPos(Node hole)

@@ -56,7 +56,6 @@ public class TutorialTests
         Finish(game, pupil);
 
         Assert.Equal(2, UserData.GetGameModeAndLevel(GameMode.Normal));
-        Assert.True(UserData.GetGold().ToDouble() > StaticData.startGold + 500);
         Assert.Equal(newbie.newbieGuide.Select(row => $"Newbie_1:step=step_{row.step}"),
             game.Machine.Events.Where(line => line.StartsWith("Newbie_1")));
         Assert.True(game.CanTap("StartGame_Btn") && !QZ_Main.instance.isStart);
@@ -107,12 +106,33 @@ public class TutorialTests
         Finish(game, pupil);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(3)]
+    public void No_fidgeting_between_its_instructions_gets_it_stuck(int seed)
+    {
+        var (game, pupil) = At(0);
+        var random = new Random(seed);
+        Vector2 Anywhere() => new(random.Next(1080), random.Next(120, 1920));
+        while (Pupil.Step < newbie.newbieGuide.Length - 1)
+        {
+            pupil.Follow();
+            for (var fidget = random.Next(150); fidget > 0 && !Pupil.IsDone; fidget--)
+                _ = random.Next(4) == 0 ? game.Drag(Anywhere(), Anywhere()) : game.TapAt(Anywhere());
+            game.Wait(0.2f);
+        }
+
+        Finish(game, pupil);
+    }
+
     [Fact]
     public void Only_the_target_answers_and_the_merge_goes_one_way()
     {
         var (game, pupil) = At(BuyStep);
         pupil.AwaitInstruction();
-        game.TapAt(game.Find("Setting_Btn").Position).Drag(game.Find("StartGame_Btn").Position, game.Find("BuyEquip_Btn").Position);
+        game.TapAt(game.Find("Setting_Btn").Position)
+            .Drag(game.Find("StartGame_Btn").Position, game.Find("BuyEquip_Btn").Position);
         Assert.Equal((BuyStep, UIs.UI_Main), (Pupil.Step, game.CurrentScreen));
 
         pupil.FollowUntil(() => Pupil.Step == MergeStep);

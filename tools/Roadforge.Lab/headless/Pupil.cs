@@ -26,8 +26,8 @@ public sealed class Pupil(HeadlessGame game)
     {
         AwaitInstruction();
         var step = Step;
-        var (from, to) = SeesHand ? WatchHand() : (Screen.Size / 2, Screen.Size / 2);
-        if (SeesPrompt || from == to)
+        var (from, to) = SeesPrompt ? (Screen.Size / 2, Screen.Size / 2) : WatchHand();
+        if (from == to)
             game.TapAt(from);
         else
             game.Drag(from, to);
@@ -46,17 +46,19 @@ public sealed class Pupil(HeadlessGame game)
         }
     }
 
-    /// <summary>Where the hand starts, and the farthest that it gets from there.</summary>
+    /// <summary>Where the hand next goes down, and where it then comes up.</summary>
     (Vector2 From, Vector2 To) WatchHand()
     {
+        WatchUntil("hand_up");
+        return (WatchUntil("hand_down"), WatchUntil("hand_up"));
+    }
+
+    /// <summary>Gives up after a while, since the circling hand never comes up.</summary>
+    Vector2 WatchUntil(string pose)
+    {
         var hand = game.Find("QZ_NewbieGuide/Hand");
-        var (from, to) = (hand.Position, hand.Position);
-        for (var frame = 0; frame < WatchFrames; frame++)
-        {
+        for (var frame = 0; frame < WatchFrames && hand[0].Get<Image>().Sprite != Art.Icon(pose); frame++)
             game.Frames();
-            if (Vector2.Distance(from, hand.Position) > Vector2.Distance(from, to))
-                to = hand.Position;
-        }
-        return (from, to);
+        return hand.Position;
     }
 }

@@ -104,7 +104,8 @@ public class AwardAndHandbookTests
         var field = QZ_Game.instance;
 
         game.Wait(1.9f);
-        Assert.Equal((MergeLevels.Sprite(1), 0), (field.Car_Obj!.Get<SpriteRenderer>().Sprite, field.m_PlayerButtle_Tra.ChildCount));
+        Assert.Equal(MergeLevels.Sprite(1), field.Car_Obj!.Get<SpriteRenderer>().Sprite);
+        Assert.Empty(field.m_PlayerButtle_Tra.Children);
         game.WaitUntil(() => field.m_PlayerButtle_Tra.ChildCount > 0, 1);
 
         game.Tap("Details/Close_Btn");

@@ -173,7 +173,8 @@ public class MergeBoardTests
     {
         var table = TestGame.Setup.Files["Config/Compound"]
             .Replace("\"unlockType\": 1, \"unlockPrice\": \"50\"", "\"unlockType\": 3, \"unlockPrice\": \"0\"");
-        using var game = TestGame.InLobby(() => UserData.SetEquipCompound_Item(11, 4), TestGame.Setup.WithFile("Config/Compound", table));
+        var setup = TestGame.Setup.WithFile("Config/Compound", table);
+        using var game = TestGame.InLobby(() => UserData.SetEquipCompound_Item(11, 4), setup);
 
         foreach (var isVip in (bool[])[false, true, false, true])
         {
