@@ -44,6 +44,10 @@ public sealed class ShopShots : ShotSet
         Settle("shop_cars_end");
         game.Tap("txt_shop_tab_jewel_Btn");
         Settle("shop_jewels");
+        while (game.Shows("FreeJewel_Item"))
+            game.Tap("FreeDraw_Btn").Wait(2);
+        Settle("shop_jewels_taken");
+        UserData.RefreshJewelShop_FreeBuy();
         game.Tap("txt_shop_tab_gold_Btn");
         Settle("shop_gold");
         game.Tap("QZ_Shop/Close_Btn");

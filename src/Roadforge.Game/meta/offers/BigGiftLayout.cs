@@ -8,7 +8,7 @@ public static class BigGiftLayout
         var (panel, title, close) = screen.AddWindow("txt_biggift_title", height: 1160);
         title.Node.Get<TextNode>().Remove();
         screen.AddBalanceBar();
-        panel.AddRays(Theme.Violet, 0, 170, 860);
+        panel.AddRays(Theme.Violet, 0, 170, 860).SiblingIndex = 0;
         var (advert, jewels) = panel.AddAdvertOrJewels("FreeBuy_Btn", "JewelBuy_Btn", -430);
         var gift = screen.Add(new QZ_FreeGift
         {

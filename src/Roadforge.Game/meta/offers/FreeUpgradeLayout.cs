@@ -30,6 +30,7 @@ public static class FreeUpgradeLayout
     {
         var podium = panel.AddImage(Art.Ui("podium"), x, y, size, size, "Podium").Node;
         podium.AddImage(Art.Ui("podium_ring"), 0, 0, size, size, "Ring").Node.Add(new Spin(20));
+        podium.AddGlow(Color.White.WithAlpha(0.6f), 0, 0, size);
         var picture = podium.AddShowpiece(null, 0, 0, size * 0.86f);
         var badgeSize = 40 + size / 6;
         var badge = podium.AddImage(Art.Ui("badge"), -size * 0.34f, -size * 0.34f, badgeSize, badgeSize, "Badge").Node;

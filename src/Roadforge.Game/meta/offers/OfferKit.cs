@@ -20,6 +20,15 @@ static class OfferKit
         return picture;
     }
 
+    /// <summary>Rays that end at the rim of their card.</summary>
+    public static void AddCardRays(this Node card, Color color, float x, float y, float size)
+    {
+        const float Rim = 16;
+        var face = card.AddChild("Face", 0, 2, card.Size.X - 2 * Rim, card.Size.Y - 2 * Rim - 4);
+        face.ClipsChildren = true;
+        face.AddRays(color, x, y, size);
+    }
+
     /// <summary>A speech bubble whose speaker stands to its left.</summary>
     public static Node AddBubble(this Node parent, float x, float y, float width, float height)
     {
@@ -38,7 +47,8 @@ static class OfferKit
     }
 
     /// <summary>The two ways to pay, side by side; either alone stands in the middle.</summary>
-    public static (Node Advert, PriceButton Jewels) AddAdvertOrJewels(this Node panel, string advertName, string jewelName, float y)
+    public static (Node Advert, PriceButton Jewels) AddAdvertOrJewels(this Node panel, string advertName, string jewelName,
+        float y)
     {
         var line = panel.AddLine("Buttons", 0, y, 860, 140, 24);
         return (line.AddAdvertButton(advertName, "txt_offer_take", 0, 0, 490, 140),

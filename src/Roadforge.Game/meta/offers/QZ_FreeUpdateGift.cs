@@ -3,8 +3,12 @@ namespace Roadforge.Game;
 /// <summary>The name, picture and level of a piece.</summary>
 public sealed record PieceCard(Text Name, Image Picture, Text Level)
 {
-    public void Show(int level) =>
-        (Name.Value, Picture.Sprite, Level.Value) = (MergeLevels.Name(level), MergeLevels.Sprite(level), QZ_Config.GetLevelText(level));
+    public void Show(int level)
+    {
+        Name.Value = MergeLevels.Name(level);
+        Picture.Sprite = MergeLevels.Sprite(level);
+        Level.Value = QZ_Config.GetLevelText(level);
+    }
 }
 
 /// <summary>The free-upgrade offer: swaps the piece just bought for a higher one, for an advert or for jewels.</summary>

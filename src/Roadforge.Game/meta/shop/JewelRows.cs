@@ -45,8 +45,8 @@ public sealed class QZ_JewelShop_Item_Free : JewelRow
     public void OnFreeDraw()
     {
         UserData.SetJewelShop_FreeBuy(id, 1);
-        shop.OnBuy_Shop_3_Success(id, jewelNum);
         Node.Hide();
+        shop.OnBuy_Shop_3_Success(id, jewelNum);
     }
 }
 

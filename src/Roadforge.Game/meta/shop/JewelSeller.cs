@@ -1,7 +1,7 @@
 namespace Roadforge.Game;
 
 /// <summary>The parts of a list of jewel goods.</summary>
-public sealed record JewelShelf(DiscountPack Discounts, Node m_FreeJewel_List, Node m_Jewel_List);
+public sealed record JewelShelf(DiscountPack Discounts, Node m_FreeJewel_List, Node SoldOut, Node m_Jewel_List);
 
 /// <summary>A shop screen that sells jewels: the day's discount pack, the free rows and the jewel packs.</summary>
 public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScreen(frame)
@@ -34,7 +34,11 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     }
 
     /// <summary>Grants the free jewel row at a position.</summary>
-    public void OnBuy_Shop_3_Success(int id, string num) => Grant(IOnBuy_Shop_3_Success(id, num), "FreeBuy_jewel_" + id, num);
+    public void OnBuy_Shop_3_Success(int id, string num)
+    {
+        Grant(IOnBuy_Shop_3_Success(id, num), "FreeBuy_jewel_" + id, num);
+        ShowSoldOut();
+    }
 
     public void OnBuy_Shop_1_Fail() => World.Current.Host.Log.Info("---------------  购买失败  商品_1");
 
@@ -63,7 +67,10 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     {
         shelf.Discounts.OnShow_DiscountsInit();
         shelf.m_FreeJewel_List.FillRows<QZ_JewelShop_Item_Free>(QZ_Config.jewelShop.freeshop.Length, (row, _) => row.Init(this));
+        ShowSoldOut();
     }
+
+    void ShowSoldOut() => shelf.SoldOut.SetActive(!shelf.m_FreeJewel_List.Children.Any(row => row.IsActive));
 
     void Grant(IEnumerable<Wait> routine, string source, string jewels)
     {
@@ -109,8 +116,8 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
         yield return Wait.Seconds(FlightSeconds);
     }
 
-    void FlyJewels(Node from) =>
-        QZ_AddItem_Anim.FlyHandful(QZ_Game.instance.m_AddJewel_Prefab, from.Position, Balances.m_Jewel_Obj.Position, Node.Parent!);
+    void FlyJewels(Node from) => QZ_AddItem_Anim.FlyHandful(
+        QZ_Game.instance.m_AddJewel_Prefab, from.Position, Balances.m_Jewel_Obj.Position, Node.Parent!);
 
     void CountGrants(int count)
     {

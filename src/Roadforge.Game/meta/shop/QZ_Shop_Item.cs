@@ -84,8 +84,11 @@ public sealed class QZ_Shop_Item : Component
             m_Buy_Btn_Obj.Node.Hide();
     }
 
-    public void BuyBtnInit() =>
-        m_Buy_Btn_Obj.Node.Opacity = buyPrice > (buyType == BuyType.Jewels ? UserData.Jewel : UserData.Gold) ? UnaffordableOpacity : 1;
+    public void BuyBtnInit()
+    {
+        var balance = buyType == BuyType.Jewels ? UserData.Jewel : UserData.Gold;
+        m_Buy_Btn_Obj.Node.Opacity = buyPrice > balance ? UnaffordableOpacity : 1;
+    }
 
     public void OnClick_Buy()
     {
@@ -152,5 +155,5 @@ public sealed class QZ_Shop_Item : Component
     }
 
     // The board lies behind the shop, so the row itself has to answer the purchase.
-    void Celebrate() => QZ_Game.instance.UpgradeRowBurst.Instantiate(m_Equip_Img.Node);
+    void Celebrate() => QZ_Game.instance.UpgradeRowBurst.Instantiate(Node, m_Equip_Img.Node.Position);
 }

@@ -14,6 +14,9 @@ public static partial class ShopLayout
         var free = AddSection(list, "FreeJewels");
         new Template("FreeJewel_Item", BuildFreeRow).Instantiate(free);
 
+        var soldOut = list.AddChild("SoldOut", 0, 0, RowWidth, 500).Hidden();
+        soldOut.AddShowpiece(Art.Icon("sign_in"), 0, 60, 280);
+        soldOut.AddLabel("txt_jewelshop_sold_out", 0, -170, 860, 120, 52).Gilded();
         var tomorrow = list.AddInset(0, 0, RowWidth, 150);
         tomorrow.AddIcon("clock", -370, 0, 104);
         tomorrow.AddLabel("txt_jewelshop_tomorrow", 60, 0, 720, 110, 38).Tinted(Theme.Pale);
@@ -22,7 +25,7 @@ public static partial class ShopLayout
         packs.Add(new GridLayout(3, PackSize) { Spacing = Gap, FitsChildren = true });
         packs.Add(new PurchaseOnly());
         new Template("Jewel_Item", BuildPack).Instantiate(packs).Hide();
-        return new(discounts, free, packs);
+        return new(discounts, free, soldOut, packs);
     }
 
     /// <summary>A column that takes only the room of what it shows.</summary>
@@ -34,7 +37,7 @@ public static partial class ShopLayout
         var card = section.AddChild("Discounts_Item");
         card.AsCard(RowWidth, 500).Sprite = Art.Ui("row_lit");
         card.AddLabel("txt_jewelshop_deal", 0, 186, 460, 70, 56).Gilded();
-        card.AddRays(Theme.Cyan, -210, 40, 420);
+        card.AddCardRays(Theme.Cyan, -210, 40, 560);
         card.AddShowpiece(Art.Icon("jewel_pile_6"), -210, 50, 220);
         card.AddText("Plus", 0, 40, 100, 120, 110).Gilded().Value = "+";
         card.AddGlow(Theme.Gold.WithAlpha(0.5f), 210, 50, 340);
@@ -46,7 +49,8 @@ public static partial class ShopLayout
         {
             m_Discounts_Obj = card,
             m_Discounts_JewelItem_Text = card.AddText("Jewels_Text", -210, -76, 340, 66, 58),
-            m_Discounts_Item_Obj = new(card, card.AddImage(null, 210, 50, 180, 180), card.AddText("Bonus_Text", 210, -76, 400, 66, 58)),
+            m_Discounts_Item_Obj =
+                new(card, card.AddImage(null, 210, 50, 180, 180), card.AddText("Bonus_Text", 210, -76, 400, 66, 58)),
             m_Discounts_OldPrice_Text = oldPrice,
             m_Discounts_Promotion_Text = new(countdown, seconds => QZ_Config.GetTimeText_Hour((float)seconds)),
             tags = new(card.AddSaleTag("txt_jewelshop_off", -345, 196, 220, tilt: 10),
@@ -57,10 +61,10 @@ public static partial class ShopLayout
     static void BuildFreeRow(Node row)
     {
         row.AsCard(RowWidth, 250).Sprite = Art.Ui("row_lit");
-        row.AddRays(Theme.Cyan, -290, 2, 330);
+        row.AddCardRays(Theme.Cyan, -290, 2, 560);
         var item = row.Add(new QZ_JewelShop_Item_Free
         {
-            m_Pile_Img = row.AddShowpiece(null, -290, 2, 220),
+            m_Pile_Img = row.AddShowpiece(null, -290, 2, 200),
             m_Add_JewelNum_Text = row.AddText("Jewels_Text", -20, -30, 240, 110, 104).Gilded(),
         });
         row.AddSaleLabel("txt_shop_free_tag", -20, 62, 220, tilt: 4);

@@ -53,7 +53,9 @@ public static partial class ShopLayout
 
     static (Node Panel, ShopFrame Frame) AddFront(Node screen, string titleKey)
     {
+        screen.AddBackdrop();
         var (panel, _, close) = screen.AddWindow(titleKey, Height, Width, y: -36);
+        screen.Find("Dimmer")!.Hide();
         panel.AddImage(Art.Ui("awning"), 0, AwningBottom + 85, 1056, 170, "Awning").Node.SiblingIndex = 0;
         return (panel, new(screen.AddBalanceBar(), close));
     }
@@ -64,15 +66,17 @@ public static partial class ShopLayout
     static Template EquipmentRow => new("Shop_Item", row =>
     {
         const float ButtonX = 302;
-        row.AsCard(RowWidth, 196);
+        row.AsCard(RowWidth, 212);
         var info = row.AddChild("Info");
-        var well = info.AddImage(Art.Ui("slot"), -358, 4, 184, 164, "Well").Node;
-        var car = well.AddImage(null, 4, 0, 190, 190, "Car");
-        car.Node.LocalRotation = -35;
-        car.Node.AddGlow(Theme.Cyan.WithAlpha(0.55f), 0, 0, 230).Node.DrawsBehindParent = true;
-        var silhouette = well.AddImage(null, 4, 0, 190, 190, "Locked").Tinted(Color.Black.WithAlpha(0.75f));
+        var well = info.AddImage(Art.Ui("rounded"), -354, 4, 188, 176, "Well").Tinted(Color.Hex(0x7f9cf5)).Node;
+        well.ClipsChildren = true;
+        well.AddGlow(Color.White.WithAlpha(0.7f), 0, 0, 200);
+        var car = well.AddImage(null, 4, 0, 184, 184, "Car");
+        car.Node.LocalRotation = -40;
+        var silhouette = well.AddImage(null, 4, 0, 184, 184, "Locked").Tinted(Theme.Ink.WithAlpha(0.85f));
         silhouette.Node.LocalRotation = car.Node.LocalRotation;
         silhouette.Node.AddIcon("lock", 0, 0, 76).Node.Rotation = 0;
+        var badge = info.AddImage(Art.Ui("badge"), -420, -56, 68, 68, "Badge").Node;
         info.AddIcon("gold", -216, -34, 54);
 
         var expect = row.AddChild("MoreToCome");
@@ -80,14 +84,14 @@ public static partial class ShopLayout
         expect.AddLabel("txt_shop_expect", 80, 4, 660, 130, 48).Tinted(Theme.Pale);
 
         var free = row.AddChild("Free");
-        free.AddImage(Art.Ui("frame"), 0, 2, RowWidth + 20, 214, "Highlight").Tinted(Theme.Gold);
+        free.AddImage(Art.Ui("frame"), 0, 2, RowWidth + 20, 230, "Highlight").Tinted(Theme.Gold);
         var item = row.Add(new QZ_Shop_Item
         {
             m_Info_Objs = info,
             m_Expect_Info_Obj = expect,
             m_Equip_Img = car,
             m_Locked_Img = silhouette,
-            m_Level_Text = well.AddImage(Art.Ui("badge"), -64, -52, 68, 68, "Badge").Node.AddText("Level_Text", 0, 1, 56, 40, 32),
+            m_Level_Text = badge.AddText("Level_Text", 0, 1, 56, 40, 32),
             m_Equip_Name_Text = info.AddText("Name_Text", -44, 38, 396, 60, 48).Aligned(Align.Left),
             m_Shop_Info_Text = info.AddText("Income_Text", -14, -34, 336, 50, 38).Aligned(Align.Left).Tinted(Theme.Gold),
             m_Hint_Text = info.AddText("Hint_Text", ButtonX, 4, 270, 130, 32).Tinted(Theme.Pale),
@@ -109,7 +113,7 @@ public static partial class ShopLayout
     static void BuildGoldCard(Node card, Vector2 size)
     {
         card.AsCard(size.X, size.Y).Sprite = Art.Ui("row_lit");
-        card.AddRays(Theme.Gold, 0, 110, 440);
+        card.AddCardRays(Theme.Gold, 0, 110, 620);
         var advert = card.AddButton("FreeDraw_Btn", Art.Button(ButtonStyle.Blue), 0, -210, 380, Kit.ButtonHeight);
         var item = card.Add(new QZ_GoldShop_Item
         {

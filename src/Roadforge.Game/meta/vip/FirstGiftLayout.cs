@@ -6,7 +6,7 @@ public static class FirstGiftLayout
     {
         var screen = parent.AddScreen("QZ_FirstFlush");
         var (panel, _, close) = screen.AddWindow("txt_firstflush_title", height: 1440);
-        panel.AddRays(Theme.Violet, 0, 400, 680);
+        panel.AddRays(Theme.Violet, 0, 400, 680).SiblingIndex = 0;
         panel.AddShowpiece(Art.Icon("first_gift"), 0, 410, 330);
         panel.AddLabel("txt_firstflush_info", 0, 170, 840, 110, 46).Gilded();
 

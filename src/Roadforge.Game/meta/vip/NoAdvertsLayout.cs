@@ -18,7 +18,7 @@ public static class NoAdvertsLayout
     {
         var card = panel.AddChild("Item", x, -10);
         card.AsCard(390, 640).Sprite = Art.Ui("row_lit");
-        card.AddRays(Theme.Cyan, 0, 90, 400);
+        card.AddCardRays(Theme.Cyan, 0, 90, 620);
         card.AddShowpiece(Art.Icon(icon), 0, 90, 270);
         return card;
     }

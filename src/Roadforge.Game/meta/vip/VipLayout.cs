@@ -18,7 +18,7 @@ public static class VipLayout
     {
         var screen = parent.AddScreen("QZ_VIP");
         var (panel, _, close) = screen.AddWindow("txt_vip_title", height: 1580);
-        panel.AddRays(Theme.Gold, 0, 520, 560);
+        panel.AddRays(Theme.Gold, 0, 520, 660).SiblingIndex = 0;
         panel.AddShowpiece(Art.Icon("vip"), 0, 530, 290);
         foreach (var (index, (icon, key)) in Benefits.Index())
         {
@@ -28,8 +28,10 @@ public static class VipLayout
             row.AddLabel(key, 62, 3, 680, 92, 38).Aligned(Align.Left);
         }
 
+        var bought = AddNotice(panel, "txt_vip_active", "txt_vip_thanks");
+        var earned = AddNotice(panel, "txt_vip_free_active", "txt_vip_again");
         var purchase = panel.AddPurchaseOnly();
-        var buy = purchase.AddChild("Buy").AddIconButton("BuyVIP_Btn", ButtonStyle.Green, "vip", "txt_vip_buy", 0, ActionY, 640, 140);
+        var buy = purchase.AddIconButton("BuyVIP_Btn", ButtonStyle.Green, "vip", "txt_vip_buy", 0, ActionY, 640, 140);
         var next = panel.AddChild("Next");
         next.AddLabel("txt_vip_pitch", 0, NoticeY, 840, 130, 48).Gilded();
 
@@ -40,10 +42,10 @@ public static class VipLayout
 
         var vip = screen.Add(new QZ_VIP
         {
-            m_BuyVIP_Btn_Obj = buy.Parent!,
+            m_BuyVIP_Btn_Obj = buy,
             m_BuyVIP_ScrollView_Obj = purchase.AddLabel("txt_vip_offer", 0, -464, 840, 50, 38).Tinted(Theme.Gold).Node,
-            m_AlreadyBuy_Info_Obj = AddNotice(panel, "txt_vip_active"),
-            m_FreeVIP_Info_Obj = AddNotice(panel, "txt_vip_free_active"),
+            m_AlreadyBuy_Info_Obj = bought,
+            m_FreeVIP_Info_Obj = earned,
             m_FreeGetVIP_Btn_Obj = advert,
             m_FreeGetVIP_Text = advertText,
             m_Watched_Objs = AddSteps(advert),
@@ -58,11 +60,14 @@ public static class VipLayout
         return screen;
     }
 
-    static Node AddNotice(Node panel, string key)
+    /// <summary>The note lies where the buy button covers it, whenever that is there.</summary>
+    static Node AddNotice(Node panel, string key, string noteKey)
     {
-        var notice = panel.AddLine("Notice", 0, -380, 860, 90, 14);
-        notice.AddIcon("check", 0, 0, 84);
-        notice.AddLabel(key, 0, 0, 740, 80, 50).Tinted(Theme.Green);
+        var notice = panel.AddChild("Notice");
+        var line = notice.AddLine("Headline", 0, -384, 860, 90, 14);
+        line.AddIcon("check", 0, 0, 84);
+        line.AddLabel(key, 0, 0, 740, 80, 56).Tinted(Theme.Green);
+        notice.AddInset(0, ActionY + 2, 620, 124).AddLabel(noteKey, 0, 0, 580, 100, 36).Tinted(Theme.Pale);
         return notice;
     }
 
