@@ -113,6 +113,21 @@ public sealed class ResultScreenTests
         Assert.Equal((9, 0, 0d), (QZ_Game.instance.m_levelId, UserData.GetPower(), Earned));
     }
 
+    [Fact]
+    public void The_next_level_goes_by_the_power_before_the_refund()
+    {
+        using var game = AtLevel(9, () =>
+        {
+            UserData.SetPower(1);
+            UserData.SetTodayTime(Stamps.Power);
+        });
+        ToTotals(game, won: true, collected: 100);
+
+        QZ_Win.instance.OnClick_NextLevel_Btn();
+
+        Assert.Equal((true, 1, 0d), (game.Shows("QZ_RecoverPower_UI"), UserData.GetPower(), Earned));
+    }
+
     [Theory]
     [InlineData(true, 499, 0, false)]
     [InlineData(true, 500, 0, true)]
