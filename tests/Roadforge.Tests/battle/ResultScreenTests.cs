@@ -45,11 +45,13 @@ public sealed class ResultScreenTests
     }
 
     [Theory]
-    [InlineData(true, 1000)]
-    [InlineData(false, 9)]
-    public void The_gold_is_paid_once_whatever_follows_the_take(bool won, double paid)
+    [InlineData(true, "Receive_Btn", 1000)]
+    [InlineData(true, "Double_Btn", 3000)]
+    [InlineData(false, "Receive_Btn", 9)]
+    public void The_gold_is_paid_once_whatever_follows_the_take(bool won, string button, double paid)
     {
-        using var game = ToTotals(AtLevel(9), won, collected: 0).TapWhenReady("Receive_Btn");
+        using var game = ToTotals(AtLevel(9), won, collected: 0).TapWhenReady(button);
+        game.WaitUntil(() => game.Shows("Flying_gold"));
         ResultScreen screen = won ? QZ_Win.instance : QZ_Fail.instance;
 
         Assert.False(game.CanTap("Receive_Btn") || game.CanTap("Double_Btn") || game.CanTap("Replay_Btn"));
