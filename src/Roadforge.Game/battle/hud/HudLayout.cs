@@ -91,8 +91,8 @@ public static class HudLayout
     static SkillTimer[] AddTimers(Node screen)
     {
         const float Size = 116;
-        var column = screen.AddChild("Timers", -472, 400, Size, 7 * Size);
-        column.Add(new LineLayout());
+        var column = screen.AddChild("Timers", -476, -330, Size, 7 * Size);
+        column.Add(new LineLayout { Justify = 1 });
         return Array.ConvertAll(TimerIcons, name =>
         {
             var icon = column.AddImage(Resources.Sprite("Sprites/pickups/" + name), 0, 0, Size, Size, name).Node.Hidden();
