@@ -112,8 +112,9 @@ public sealed partial class QZ_Game
         const float seconds = 2.5f;
         if (Car_Obj is not { } car)
             return;
-        car.TweenNumber(1, 0, seconds, strength =>
-            car.DrawnOffset = strength * new Vector2(0.012f, 0.006f) * Angle.Direction(Chance.Range(0f, 360f))).Eased(Ease.Linear);
+        var reach = new Vector2(0.012f, 0.006f);
+        car.TweenNumber(1, 0, seconds, strength => car.DrawnOffset = strength * reach * Angle.Direction(Chance.Range(0f, 360f)))
+            .Eased(Ease.Linear);
     }
 
     static Sprite? SpriteOf(int equipid) => QZ_Config.LoadSprite(QZ_Config.GetEquipData(equipid)!.sprite);

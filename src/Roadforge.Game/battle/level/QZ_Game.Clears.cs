@@ -8,7 +8,8 @@ public sealed partial class QZ_Game
     const float BonusSprintSeconds = 10;
 
     /// <summary>The bonus has a second drone in place of double gold.</summary>
-    static readonly int[] BonusPickUps = [0, 1, 2, 1, 4, 5];
+    static readonly PickUpKind[] BonusPickUps =
+        [PickUpKind.Sprint, PickUpKind.Drone, PickUpKind.Intensify, PickUpKind.Drone, PickUpKind.Magnet, PickUpKind.Shield];
 
     bool isCooling;
 
@@ -30,9 +31,10 @@ public sealed partial class QZ_Game
         var centre = Player.Node.Position + new Vector2(0, BonusRingHeight);
         for (var i = 0; i < BonusPickUps.Length; i++)
         {
-            var pickUp = m_Skill_Obj[BonusPickUps[i]].Instantiate(m_Skill_Tra, centre + Orbit.Direction(60 * i)).Get<QZ_Skill>();
+            var kind = BonusPickUps[i];
+            var pickUp = m_Skill_Obj[(int)kind].Instantiate(m_Skill_Tra, centre + Orbit.Direction(60 * i)).Get<QZ_Skill>();
             if (isExp == AllPowerUps)
-                pickUp.time = i == 0 ? BonusSprintSeconds : reachTime;
+                pickUp.time = kind == PickUpKind.Sprint ? BonusSprintSeconds : reachTime;
             pickUp.OnAdsorb_2();
         }
     }

@@ -9,7 +9,8 @@ public class LevelFlowTests
 
     static LevelData Traffic(int kills) => new() { enemyNum = kills, maxEnemyNum = 2, enemyDatas = $"{Weakling}" };
 
-    static LevelData BossLevel(int boss, int seconds) => new() { time = 1, isBoss = 1, bossTime = seconds, enemyDatas = $"{boss}" };
+    static LevelData BossLevel(int boss, int seconds) =>
+        new() { time = 1, isBoss = 1, bossTime = seconds, enemyDatas = $"{boss}" };
 
     [Fact]
     public void A_level_costs_one_power_waits_for_the_first_touch_and_is_won_three_seconds_after_its_time()
@@ -128,7 +129,8 @@ public class LevelFlowTests
     [Fact]
     public void Past_the_last_level_the_last_is_played_again_on_the_stored_levels_road()
     {
-        using var game = Lobby([new() { time = 60 }, new() { time = 1 }], () => UserData.SetGameModeAndLevel(GameMode.Normal, 25));
+        using var game = Lobby([new() { time = 60 }, new() { time = 1 }],
+            () => UserData.SetGameModeAndLevel(GameMode.Normal, 25));
 
         game.StartLevel();
 

@@ -11,8 +11,9 @@ public class SpawningTests
     {
         using var game = Driving(new() { time = 60, enemyDatas = $"{Weakling}/{WeakBoss}/{Spikes}/{Wall}" });
         var lane = Battle.Lane(0);
+        int[] rolls = [0, 3999, 4000, 8999, 9000, 10000];
 
-        var picks = ((int[])[0, 3999, 4000, 8999, 9000, 10000]).Select(roll => QZ_CreateEnemy.GetEnemyDicKey(roll, lane.enemyDic));
+        var picks = rolls.Select(roll => QZ_CreateEnemy.GetEnemyDicKey(roll, lane.enemyDic));
 
         Assert.Equal([Weakling, Weakling, Wall, Wall, -1, -1], picks);
         Assert.Equal(WeakBoss, lane.bossid);

@@ -18,7 +18,7 @@ static class TestLevels
     /// <summary>The formation of one wall in the middle lane.</summary>
     public const int WallAhead = 1;
 
-    /// <summary>Out of the car's way: a weakling in lane 0, a wall in lane 4 and spikes in lane 0; the last has no offset.</summary>
+    /// <summary>A weakling, a wall and spikes in the outer lanes; the last has no offset.</summary>
     public const int Roadside = 2;
 
     static readonly JsonSerializerOptions Json = new() { IncludeFields = true };
@@ -55,7 +55,7 @@ static class TestLevels
             })
             .With("EnemyEvents", new EnemyEvents
             {
-                events = [Spawn(1, lane: 2, Wall), Spawn(2, lane: 0, Weakling), Spawn(3, lane: 4, Wall), Spawn(4, lane: 0, Spikes)],
+                events = [Spawn(1, lane: 2, Wall), Spawn(2, 0, Weakling), Spawn(3, 4, Wall), Spawn(4, 0, Spikes)],
             })
             .With("TimeEvents", new TimeEvents
             {
