@@ -7,7 +7,7 @@ public sealed partial class QZ_EquipCompound
     const float FlyInSeconds = 0.5f;
 
     public required Node m_AutoMode_Obj;
-    public required Text m_AutoMode_Time_Text;
+    public required Readout m_AutoMode_Time_Text;
     public required Node m_AddAutoMode_Time_Btn_obj;
 
     /// <summary>The pair that <see cref="IsCompound"/> found.</summary>
@@ -17,7 +17,6 @@ public sealed partial class QZ_EquipCompound
     public bool isCanAutomaticMode;
 
     float automaticModeTime = StaticData.automaticModeInterval;
-    int shownAutoModeSeconds = -1;
 
     /// <summary>A free piece is on its way to the board.</summary>
     bool isAutomaticMode;
@@ -101,12 +100,9 @@ public sealed partial class QZ_EquipCompound
 
     void ShowAutoModeTime()
     {
-        var bank = UserData.GetAutomaticMode();
-        if ((int)bank == shownAutoModeSeconds)
-            return;
-        shownAutoModeSeconds = (int)bank;
-        m_AutoMode_Time_Text.Value = GetTimeText_Hour(bank);
-        m_AutoMode_Time_Text.Color = shownAutoModeSeconds > 0 ? Theme.Green : Theme.Pale;
+        var seconds = (int)UserData.GetAutomaticMode();
+        m_AutoMode_Time_Text.Show(seconds);
+        m_AutoMode_Time_Text.Node.Get<Text>().Color = seconds > 0 ? Theme.Green : Theme.Pale;
     }
 
     /// <summary>Merges the earliest filed pair into its earlier slot.</summary>
