@@ -71,8 +71,9 @@ public sealed class QZ_FreeUpdateGift : QZ_UIParent
 
     public void OnClick_Retrun_Btn()
     {
-        GameAdvert.instance.IsShowInterstitial(
-            StaticData.AD_CloseFreeUpgradeGiftVar_1 + (isLookAD ? 0 : StaticData.AD_CloseFreeUpgradeGiftVar_2));
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_CloseFreeUpgradeGiftVar_1);
+        if (!isLookAD)
+            GameAdvert.instance.IsShowInterstitial(StaticData.AD_CloseFreeUpgradeGiftVar_2);
         QZ_UIManager.CloseUI(Node);
     }
 

@@ -14,9 +14,9 @@ public static partial class ShopLayout
         var free = AddSection(list, "FreeJewels");
         new Template("FreeJewel_Item", BuildFreeRow).Instantiate(free);
 
-        var soldOut = list.AddChild("SoldOut", 0, 0, RowWidth, 500).Hidden();
-        soldOut.AddShowpiece(Art.Icon("sign_in"), 0, 60, 280);
-        soldOut.AddLabel("txt_jewelshop_sold_out", 0, -170, 860, 120, 52).Gilded();
+        var soldOut = list.AddChild("SoldOut", 0, 0, RowWidth, 764).Hidden();
+        soldOut.AddShowpiece(Art.Icon("sign_in"), 0, 90, 340);
+        soldOut.AddLabel("txt_jewelshop_sold_out", 0, -210, 860, 150, 58).Gilded();
         var tomorrow = list.AddInset(0, 0, RowWidth, 150);
         tomorrow.AddIcon("clock", -370, 0, 104);
         tomorrow.AddLabel("txt_jewelshop_tomorrow", 60, 0, 720, 110, 38).Tinted(Theme.Pale);

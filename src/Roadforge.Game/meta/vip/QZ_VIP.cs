@@ -121,6 +121,7 @@ public sealed class QZ_VIP : QZ_UIParent
 
     protected override void Enabled() => Init();
 
+    // A purchase that is still being granted must not be lost.
     protected override void Quitting()
     {
         if (isBuy)

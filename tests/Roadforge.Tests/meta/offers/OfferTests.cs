@@ -71,6 +71,30 @@ public class OfferTests
             game.Machine.Events.Where(entry => entry.StartsWith("Advert_Reward")));
     }
 
+    [Theory]
+    [InlineData(UIs.UI_None)]
+    [InlineData(UIs.UI_UAVGift)]
+    [InlineData(UIs.UI_Win)]
+    public void Gear_flies_to_the_counter_that_shows(UIs below)
+    {
+        using var game = Broke();
+        var screen = QZ_UIManager.OpenUI(below, UIs.UI_None);
+        game.Wait(3);
+        var counter = below switch
+        {
+            UIs.UI_UAVGift => QZ_UAVGift.instance.m_Gear_Obj,
+            UIs.UI_Win => screen!.Get<QZ_Win>().m_UAV_Item_Obj.Box,
+            _ => QZ_Main.instance.m_Gold_Obj,
+        };
+        QZ_PromptFreeBuy.Open(RewardType.Gear);
+
+        game.TapWhenReady("QZ_PromptFreeBuy/FreeDraw_Btn").WaitUntil(() => game.Shows("Flying_gear"));
+        var icon = game.Find("Flying_gear");
+        game.WaitUntil(() => !icon.IsAlive);
+
+        Assert.InRange((icon.Position - counter.Position).Length(), 0, 1);
+    }
+
     [Fact]
     public void Gold_that_is_paid_for_survives_quitting_before_its_grant()
     {
@@ -157,6 +181,17 @@ public class OfferTests
             game.TapWhenReady("QZ_FreeUpdateGift/" + button).Wait(1);
             return GameAdvert.instance.advertVar - points;
         }));
+    }
+
+    [Fact]
+    public void The_free_upgrade_never_offers_a_level_beyond_the_table()
+    {
+        using var game = TestGame.InLobby([8]);
+
+        QZ_UIManager.OpenUI<QZ_FreeUpdateGift>(UIs.UI_FreeUpdateGift, UIs.UI_None)
+            .Init(8, game.Find("equip_Item_0").Get<QZ_EquipCompound_Item>());
+
+        Assert.Equal("08", game.Read("QZ_FreeUpdateGift/Level_Text"));
     }
 
     /// <summary>Buys pieces and scraps them until one is kept for the offer. Returns its slot.</summary>

@@ -86,6 +86,14 @@ public class PurchaseTests
     }
 
     [Fact]
+    public void Quitting_while_the_vip_is_being_bought_keeps_it()
+    {
+        using var game = WithPurchases().Tap("VIP_Btn").Tap("BuyVIP_Btn").Restart();
+
+        Assert.True(IsVIP());
+    }
+
+    [Fact]
     public void The_first_gift_lists_all_but_equipment_and_grants_all_that_has_an_amount()
     {
         using var game = WithPurchases(TestGame.Setup.WithFile(StaticData.FirstFlushUrl, """

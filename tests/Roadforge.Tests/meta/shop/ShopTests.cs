@@ -37,6 +37,14 @@ public class ShopTests
     }
 
     [Fact]
+    public void The_equipment_list_opens_near_the_best_that_is_for_sale()
+    {
+        using var game = InShop(board: [8]);
+
+        Assert.Equal([false, true], new[] { game.CanReach(Button(game, 2)), game.CanReach(Button(game, 7)) });
+    }
+
+    [Fact]
     public void Bought_equipment_arrives_in_boxes_and_only_gold_prices_rise()
     {
         using var game = InShop(gold: 500, jewels: 20);
