@@ -58,34 +58,35 @@ public static class Launcher
             Console.Error.WriteLine(message.ReplaceLineEndings(" "));
     }
 
-    // Making the window takes longest and must happen on this thread, so all else is done meanwhile on others.
+    // The window must be made on this thread. All else is done meanwhile on others, each step as soon as it can be.
     static int Play(DataDirectory directory, Action<GameSettings> buildScene)
     {
         var checking = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: CheckedContent()));
-        var findingFonts = Task.Run(() => new SkiaFonts());
         var openingLogs = Task.Run(() => new LogFiles(directory));
+        var findingFonts = Task.Run(() => new SkiaFonts());
         Sdl.StartVideo();
 
         var openingAudio = Task.Run(async () => new AudioOutput(BakedContent.UsualFolder, await openingLogs));
-        var openingSave = Task.Run(async () =>
+        var building = Task.Run(async () =>
         {
-            await checking;
-            return SaveFile.Open(directory, await openingLogs);
+            SqliteStoreFile.LoadLibrary();
+            var (settings, content) = await checking;
+            var (file, recovery) = SaveFile.Open(directory, await openingLogs);
+            var begun = new Playthrough(content, file, await findingFonts, await openingAudio, await openingLogs, directory.Path);
+            begun.Begin(() => buildScene(settings), recovery);
+            return begun;
         });
         using var window = new MainWindow(BakedContent.UsualFolder);
-        using var logs = Finish(openingLogs);
-        using var audio = Finish(openingAudio);
         using var fonts = Finish(findingFonts);
         using var renderer = new Renderer(window.GraphicsDevice, BakedContent.UsualFolder, fonts);
-        var (settings, content) = Finish(checking);
-        var save = Finish(openingSave);
-        using var storeFile = save.File;
+        renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/ui/"));
 
-        var playthrough = new Playthrough(content, storeFile, fonts, audio, logs, directory.Path);
+        using var logs = Finish(openingLogs);
+        using var audio = Finish(openingAudio);
+        using var playthrough = Finish(building);
         using var onTerminate = QuitOn(PosixSignal.SIGTERM, playthrough);
         using var onInterrupt = QuitOn(PosixSignal.SIGINT, playthrough);
         using var onHangUp = QuitOn(PosixSignal.SIGHUP, playthrough);
-        playthrough.Begin(() => buildScene(settings), save.Recovery);
         window.Show(playthrough, renderer);
         return playthrough.End() ? 0 : Failed;
     }

@@ -3,8 +3,9 @@ using Roadforge.Engine;
 namespace Roadforge.Desktop;
 
 /// <summary>One run of the game in the window: its world, what the player must be told, and how it ends.</summary>
-sealed class Playthrough
+sealed class Playthrough : IDisposable
 {
+    readonly SqliteStoreFile file;
     readonly AudioOutput audio;
     readonly LogFiles logs;
     readonly DesktopDevice device;
@@ -12,14 +13,14 @@ sealed class Playthrough
     SaveNotice? notice;
     volatile bool isOver;
 
-    public Playthrough(IContent content, IStoreFile storeFile, IFonts fonts, AudioOutput audio, LogFiles logs, string dataPath)
+    public Playthrough(IContent content, SqliteStoreFile file, IFonts fonts, AudioOutput audio, LogFiles logs, string dataPath)
     {
-        (this.audio, this.logs, this.dataPath, device) = (audio, logs, dataPath, new(logs));
+        (this.file, this.audio, this.logs, this.dataPath, device) = (file, audio, logs, dataPath, new(logs));
         var host = new Host
         {
             Clock = TimeProvider.System,
             Content = content,
-            StoreFile = storeFile,
+            StoreFile = file,
             Fonts = fonts,
             Audio = audio,
             Device = device,
@@ -116,6 +117,8 @@ sealed class Playthrough
         logs.Info("Quit.");
         return true;
     }
+
+    public void Dispose() => file.Dispose();
 
     void Report(Exception failure)
     {

@@ -69,6 +69,20 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
         }
     }
 
+    /// <summary>Loads pages and draws from them unseen, so that the driver has its shaders ready for the first picture.</summary>
+    public void WarmUp(IEnumerable<int> pages)
+    {
+        Reserve(1);
+        (sorted[1], sorted[2]) = (new(new(0, 8), 0, default), new(new(8, 8), 0, default));
+        vertexBuffer!.SetData(sorted, 0, 4, SetDataOptions.Discard);
+        Prepare(Letterbox.Within(device.Viewport.Width, device.Viewport.Height), default);
+        foreach (var page in pages)
+        {
+            device.Textures[0] = Textures[page];
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, 1);
+        }
+    }
+
     public void Dispose()
     {
         Textures.Dispose();

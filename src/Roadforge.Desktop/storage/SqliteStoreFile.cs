@@ -20,6 +20,14 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     /// <summary>No table has been made in it yet.</summary>
     public bool IsBlank => Execute("SELECT count(*) FROM sqlite_schema") is 0L;
 
+    /// <summary>Does the slow part of the first opening, while the file may not be touched yet.</summary>
+    public static void LoadLibrary()
+    {
+        using var rehearsal = new SqliteStoreFile(":memory:");
+        rehearsal.PrepareForWriting();
+        rehearsal.Load();
+    }
+
     /// <summary>What SQLite finds wrong with the file, or null. Worse damage throws.</summary>
     public string? FindDamage()
     {
