@@ -1,4 +1,5 @@
 using System.CommandLine;
+using System.Globalization;
 using System.Runtime.InteropServices;
 using Roadforge.Engine;
 using Roadforge.Game;
@@ -61,6 +62,8 @@ public static class Launcher
     // The window must be made on this thread. All else is done meanwhile on others, each step as soon as it can be.
     static int Play(DataDirectory directory, Action<GameSettings> buildScene)
     {
+        // The scene sets this only for the thread that builds it, which is not the one that runs it.
+        CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         var checking = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: CheckedContent()));
         var openingLogs = Task.Run(() => new LogFiles(directory));
         var findingFonts = Task.Run(() => new SkiaFonts());

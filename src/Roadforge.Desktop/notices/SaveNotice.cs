@@ -1,9 +1,10 @@
 using Roadforge.Engine;
+using Roadforge.Game;
 
 namespace Roadforge.Desktop;
 
 /// <summary>A strip over the game that tells of a damaged save for a while, and of failing writes as long as they fail.</summary>
-public sealed class SaveNotice
+sealed class SaveNotice
 {
     const float RecoverySeconds = 15;
 
@@ -17,28 +18,24 @@ public sealed class SaveNotice
         (this.world, this.recovery) = (world, recovery);
         strip = world.Canvas.AddChild("SaveNotice", 0, 700, 1020, 170);
         strip.Add(new Image(Resources.Sprite("Sprites/ui/rounded")) { Color = Color.Hex(0xc22f45) });
-        text = strip.AddChild("Text", 0, 0, 950, 140).Add(new Text { FontSize = 40, Outline = Color.Hex(0x10132b) });
+        text = strip.AddChild("Text", 0, 0, 950, 140).Add(new Text { FontSize = 40, Outline = Theme.Ink });
         Refresh();
     }
 
-    string? Message =>
-        world.Store.Fault is not null ? "Your progress cannot be saved. Is the disk full? The game keeps trying."
-        : Time.RealSeconds > RecoverySeconds ? null
-        : recovery switch
-        {
-            Recovery.RestoredBackup => "Your save was damaged. The backup from the last start has been restored.",
-            Recovery.StartedAnew => "Your save was damaged and has been set aside. There is no backup, so the game starts anew.",
-            _ => null,
-        };
+    string? TextKey =>
+        world.Store.Fault is not null ? "txt_save_failing"
+        : recovery == Recovery.NotNeeded || Time.RealSeconds > RecoverySeconds ? null
+        : recovery == Recovery.RestoredBackup ? "txt_save_restored"
+        : "txt_save_lost";
 
     /// <summary>After each frame, once its writes have been tried.</summary>
     public void Refresh()
     {
-        var message = Message;
-        strip.SetActive(message is not null);
-        if (message is null)
+        var key = TextKey;
+        strip.SetActive(key is not null);
+        if (key is null)
             return;
-        text.Value = message;
+        text.Value = QZ_Config.GetTxt(key);
         strip.MoveToFront();
     }
 }

@@ -13,6 +13,8 @@ public sealed class ProbeScene : Component, IWheelHandler
 
     public static void Build()
     {
+        // The host words its notices with the game's texts; switched off, the configuration only loads them.
+        World.Current.Canvas.AddChild("Texts").Add(new QZ_Config { IsEnabled = false });
         var probe = World.Current.Canvas.AddChild("Probe", 0, 0, Screen.Width, Screen.Height);
         probe.Add(new Image(Resources.Sprite("Sprites/ui/panel")));
         probe.Add(new Button()).Clicked += CountClick;
@@ -30,7 +32,7 @@ public sealed class ProbeScene : Component, IWheelHandler
             foreach (var (size, y) in new[] { (64, 160), (28, 80) })
             {
                 probe.AddChild("Sample", 0, y - row * 220, 980, 80)
-                    .Add(new Text(sample) { FontSize = size, Outline = Color.Hex(0x10132b) });
+                    .Add(new Text(sample) { FontSize = size, Outline = Theme.Ink });
             }
         }
     }
