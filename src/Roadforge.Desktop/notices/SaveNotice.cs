@@ -16,9 +16,9 @@ sealed class SaveNotice
     public SaveNotice(World world, Recovery recovery)
     {
         (this.world, this.recovery) = (world, recovery);
-        strip = world.Canvas.AddChild("SaveNotice", 0, 700, 1020, 170);
+        strip = world.Canvas.AddChild("SaveNotice", 0, 872, 1056, 152);
         strip.Add(new Image(Resources.Sprite("Sprites/ui/rounded")) { Color = Color.Hex(0xc22f45) });
-        text = strip.AddChild("Text", 0, 0, 950, 140).Add(new Text { FontSize = 40, Outline = Theme.Ink });
+        text = strip.AddChild("Text", 0, 0, 990, 130).Add(new Text { FontSize = 40, Outline = Theme.Ink });
         Refresh();
     }
 
