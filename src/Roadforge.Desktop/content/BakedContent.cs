@@ -88,7 +88,10 @@ public sealed class BakedContent : IContent
         return pageSizes[page] = Read(PageFile(Folder, page), file =>
         {
             using var header = new BinaryReader(File.OpenRead(file));
-            return new Vector2(header.ReadInt32(), header.ReadInt32());
+            var read = new Vector2(header.ReadInt32(), header.ReadInt32());
+            for (var levels = header.ReadInt32(); levels > 0; levels--)
+                header.BaseStream.Seek(header.ReadUInt32(), SeekOrigin.Current);
+            return header.BaseStream.Position == header.BaseStream.Length ? read : throw new IOException("Its length is wrong.");
         });
     }
 }

@@ -47,8 +47,7 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
     [WindowFact]
     public void Minimised_it_stands_still_and_is_silent_and_then_goes_on_with_the_finger_lifted()
     {
-        File.WriteAllText(data["sound.conf"], $"[general]\nsample-type=int16\n[wave]\nfile={data["heard.wav"]}\n");
-        using var game = RealGame.OpenProbe(desk, data, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", data["sound.conf"]));
+        using var game = OpenRecording();
         Eventually.Holds(IsSounding, "the music");
         game.Press(Middle);
         Eventually.Holds(() => data.Number("held") == 1, "the press");
@@ -134,6 +133,25 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         var (exitCode, errors) = game.WaitForExit();
         Assert.Equal(Launcher.Failed, exitCode);
         Assert.Contains("not saved", errors);
+    }
+
+    [WindowFact]
+    public void A_lasting_din_neither_exhausts_the_device_nor_ends_the_music()
+    {
+        using var game = OpenRecording();
+
+        game.Press(Middle);
+        WaitFrames(240);
+        game.Release();
+        WaitFrames(200);
+
+        Assert.True(IsSounding());
+    }
+
+    RealGame OpenRecording()
+    {
+        File.WriteAllText(data["sound.conf"], $"[general]\nsample-type=int16\n[wave]\nfile={data["heard.wav"]}\n");
+        return RealGame.OpenProbe(desk, data, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", data["sound.conf"]));
     }
 
     void WaitFrames(int count)

@@ -9,6 +9,9 @@ public sealed class ProbeScene : Component, IWheelHandler
     /// <summary>A click here throws; a click anywhere else is counted.</summary>
     public static readonly Vector2 CrashButton = new(540, 1800);
 
+    static readonly string[] Din =
+        ["game_boom1", "game_boom2", "game_boom3", "game_boom4", "game_boss1", "game_stage_clear", "game_warning", "ui_get3"];
+
     static Store Store => World.Current.Store;
 
     public static void Build()
@@ -45,6 +48,9 @@ public sealed class ProbeScene : Component, IWheelHandler
         foreach (var key in FrameKeys)
             Store.Set(key, frame);
         Store.Set("held", Pointer.Current.IsHeld ? 1 : 0);
+        // While the finger is down, far more sounds start than there are voices.
+        foreach (var clip in Pointer.Current.IsHeld ? Din : [])
+            World.Current.Host.Audio.Play(Resources.Clip("SFX/" + clip), volume: 1, loop: false);
     }
 
     protected override void BackgroundChanged(bool inBackground) => Store.Set("background", inBackground ? 1 : 0);
