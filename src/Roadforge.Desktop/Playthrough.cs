@@ -81,7 +81,7 @@ sealed class Playthrough : IDisposable
         else if (isMinimised != World.IsInBackground)
         {
             logs.Info(isMinimised ? "Minimised." : "Restored.");
-            audio.IsPaused = isMinimised;
+            audio.SetPaused(isMinimised);
             World.SetBackground(isMinimised);
         }
     }
@@ -90,7 +90,8 @@ sealed class Playthrough : IDisposable
     public void Crash(Exception failure)
     {
         Report(failure);
-        (audio.IsPaused, notice) = (true, null);
+        audio.SetPaused(true);
+        notice = null;
         World = CrashScreen.Build(World.Host, failure, dataPath, onDismissed: () => IsOver = true);
     }
 

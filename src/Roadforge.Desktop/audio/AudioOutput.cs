@@ -24,7 +24,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the device, which may take a while; any thread may do it.</summary>
     public AudioOutput(string contentFolder, ILog log)
     {
-        Alsa.Hush();
+        SoundDevice.HushAlsa();
         try
         {
             SoundEffect.Initialize();
@@ -48,20 +48,10 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     } = 1;
 
     /// <summary>Holds every voice where it is.</summary>
-    public bool IsPaused
+    public void SetPaused(bool isPaused)
     {
-        get;
-        set
-        {
-            field = value;
-            foreach (var voice in voices)
-            {
-                if (value && voice.Instance.State == SoundState.Playing)
-                    voice.Instance.Pause();
-                else if (!value && voice.Instance.State == SoundState.Paused)
-                    voice.Instance.Resume();
-            }
-        }
+        if (clips is not null)
+            SoundDevice.SetPaused(isPaused);
     }
 
     public int Play(AudioClip clip, float volume, bool loop)
@@ -69,13 +59,8 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         if (clips is null || !MakeRoom(clip, mustPlay: loop || ClipLibrary.IsMusic(clip)))
             return Unheard;
         var instance = clips.Rent(clip);
-        (instance.Volume, instance.IsLooped) = (IsPaused ? 0 : Heard(volume), loop);
+        (instance.Volume, instance.IsLooped) = (Heard(volume), loop);
         instance.Play();
-        if (IsPaused)
-        {
-            instance.Pause();
-            instance.Volume = Heard(volume);
-        }
         voices.Add(new(++lastNumber, clip, instance, volume, Stopwatch.GetTimestamp()));
         return lastNumber;
     }

@@ -145,7 +145,7 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         game.Release();
         WaitFrames(200);
 
-        Assert.True(IsSounding());
+        Eventually.Holds(IsSounding, "the music");
     }
 
     RealGame OpenRecording()
@@ -160,15 +160,14 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         Eventually.Holds(() => Frames >= goal, $"{count} frames");
     }
 
-    /// <summary>Whether the last quarter of a second or so of the recording holds more than dither.</summary>
+    /// <summary>Whether the recording grows, and by more than dither.</summary>
     bool IsSounding()
     {
         using var recording = File.Open(data["heard.wav"], FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
-        var tail = new byte[48_000];
-        if (recording.Length < tail.Length * 2)
-            return false;
-        recording.Position = recording.Length / 4 * 4 - tail.Length;
-        recording.ReadExactly(tail);
-        return MemoryMarshal.Cast<byte, short>(tail).ContainsAnyExceptInRange((short)-50, (short)50);
+        recording.Position = recording.Length / 4 * 4;
+        Thread.Sleep(400);
+        var added = new byte[recording.Length / 4 * 4 - recording.Position];
+        recording.ReadExactly(added);
+        return MemoryMarshal.Cast<byte, short>(added).ContainsAnyExceptInRange((short)-50, (short)50);
     }
 }
