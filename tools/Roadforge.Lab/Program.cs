@@ -17,9 +17,10 @@ static Command Shots()
 {
     var folder = new Argument<string>("DIR") { Description = "Where the PNG files go" };
     var language = new Option<QZ_Config.Lang>("--lang") { DefaultValueFactory = _ => QZ_Config.Lang.English };
-    var only = new Option<string>("--only") { Description = "Just the shot sets with this word in their name", HelpName = "WORD" };
+    var only = new Option<string>("--only") { Description = "Just the sets with this word in their name", HelpName = "WORD" };
     var command = new Command("shots", "Takes a picture of every screen and audits its texts.") { folder, language, only };
-    command.SetAction(parsed => Studio.Run(parsed.GetRequiredValue(folder), parsed.GetValue(language), parsed.GetValue(only) ?? ""));
+    command.SetAction(parsed =>
+        Studio.Run(parsed.GetRequiredValue(folder), parsed.GetValue(language), parsed.GetValue(only) ?? ""));
     return command;
 }
 

@@ -38,7 +38,8 @@ public sealed class BakedContent : IContent
 
     /// <summary>The atlas pages that hold the sprites of a folder.</summary>
     public IEnumerable<int> PagesOf(string pathStart) => sprites.Values
-        .Where(sprite => sprite.Path.StartsWith(pathStart, StringComparison.Ordinal)).Select(sprite => sprite.Area.Page).Distinct();
+        .Where(sprite => sprite.Path.StartsWith(pathStart, StringComparison.Ordinal))
+        .Select(sprite => sprite.Area.Page).Distinct();
 
     static T Read<T>(string file, Func<string, T> read)
     {

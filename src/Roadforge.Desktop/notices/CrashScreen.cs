@@ -2,7 +2,7 @@ using Roadforge.Engine;
 
 namespace Roadforge.Desktop;
 
-/// <summary>Tells of a crash in a world of its own, in plain English text: the content may be the very thing that failed.</summary>
+/// <summary>Tells of a crash in a world of its own, in plain English text: the content may be what failed.</summary>
 sealed class CrashScreen(Text hint, Action onDismissed) : Component
 {
     /// <summary>It goes by itself, so that an unattended run ends.</summary>

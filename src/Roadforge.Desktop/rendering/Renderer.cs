@@ -4,7 +4,7 @@ using Xna = Microsoft.Xna.Framework;
 
 namespace Roadforge.Desktop;
 
-/// <summary>Draws a world, letterboxed, into the device's current target with one upload of vertices and few draw calls.</summary>
+/// <summary>Draws a world, letterboxed, into the current target with one upload of vertices and few draw calls.</summary>
 public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFonts fonts) : IDisposable
 {
     const int FewestQuads = 4096;

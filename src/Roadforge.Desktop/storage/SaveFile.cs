@@ -51,7 +51,8 @@ public static class SaveFile
             using var file = new SqliteStoreFile(path);
             return mayBeBlank && file.IsBlank ? null : file.FindDamage();
         }
-        catch (SqliteException failure) when (failure.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+        catch (SqliteException failure)
+            when (failure.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
         {
             return failure.Message;
         }

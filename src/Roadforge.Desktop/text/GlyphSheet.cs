@@ -47,8 +47,8 @@ sealed class GlyphSheet : IDisposable
         if (shape is null || shape.IsEmpty)
             return default;
         // One clear pixel all round lets the edge fade out when the glyph is scaled or turned.
-        var (bounds, margin) = (shape.TightBounds, outline + 1);
-        var box = SKRectI.Ceiling(new(bounds.Left * scale, bounds.Top * scale, bounds.Right * scale, bounds.Bottom * scale), true);
+        var (bounds, margin) = (SKMatrix.CreateScale(scale, scale).MapRect(shape.TightBounds), outline + 1);
+        var box = SKRectI.Ceiling(bounds, outwards: true);
         box.Inflate(margin, margin);
         if (Reserve(box.Size) is not { } at)
         {

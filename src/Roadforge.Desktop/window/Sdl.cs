@@ -25,7 +25,7 @@ public static unsafe partial class Sdl
         _ = SDL_setenv(name, value, overwrite: 1);
     }
 
-    /// <summary>Connects to the display, before MonoGame does, so that the hints hold and a failure can be told plainly.</summary>
+    /// <summary>Connects to the display before MonoGame does, so that the hints hold and a failure is told plainly.</summary>
     /// <exception cref="StartException">There is no display.</exception>
     public static void StartVideo()
     {

@@ -76,7 +76,8 @@ public sealed class DrawingTests
         Add(list[0], "half scrolled out", 0, -100, "Row");
         Add(list[0], "scrolled out", 0, -840, "Row");
 
-        Assert.Equal(["empty", "small", "edge", "over", "glyph", "banner"], TextAudit.Run(World.Current).Select(f => f.Node.Name));
+        var faulty = TextAudit.Run(World.Current).Select(fault => fault.Node.Name);
+        Assert.Equal(["empty", "small", "edge", "over", "glyph", "banner"], faulty);
 
         static void Add(Node parent, string name, float x, float y, string text) =>
             parent.AddChild(name, x, y, 300, 50).Add(new Text(text));
@@ -88,7 +89,8 @@ public sealed class DrawingTests
     static (Batcher Batcher, int[] Order) Batch(List<(int Page, Rect Rect)> quads)
     {
         Vector2[] corners = [new(0, 0), new(0, 1), new(1, 1), new(1, 0)];
-        var vertices = quads.SelectMany((quad, i) => corners.Select(at => new Vertex(quad.Rect.At(at), (uint)i, default))).ToArray();
+        var vertices = quads.SelectMany((quad, i) => corners.Select(at => new Vertex(quad.Rect.At(at), (uint)i, default)))
+            .ToArray();
         var (batcher, sorted) = (new Batcher(), new Vertex[vertices.Length]);
         batcher.Sort(vertices, CollectionsMarshal.AsSpan(quads.ConvertAll(quad => quad.Page)), sorted);
         return (batcher, [.. sorted.Chunk(4).Select(quad => (int)quad[0].Color)]);

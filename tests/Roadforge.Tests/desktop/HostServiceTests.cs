@@ -51,7 +51,8 @@ public sealed class HostServiceTests
         }
 
         Assert.Equal(
-            ["app 7", "\"{a}\"\n"], File.ReadLines(data["attribution.jsonl"]).Select(line => (string?)JsonNode.Parse(line)!["value"]));
+            ["app 7", "\"{a}\"\n"],
+            File.ReadLines(data["attribution.jsonl"]).Select(line => (string?)JsonNode.Parse(line)!["value"]));
         Assert.DoesNotContain("secret", data.Read("attribution.jsonl"));
         var analytics = Directory.GetFiles(data.Path, "analytics*").Order().SelectMany(File.ReadLines).ToList();
         Assert.InRange(analytics.Sum(line => line.Length), 900, 2300);

@@ -19,7 +19,7 @@ sealed class Studio(string folder, QZ_Config.Lang language, SkiaFonts fonts, Dar
             .Where(type => type.IsSubclassOf(typeof(ShotSet)) && !type.IsAbstract).OrderBy(type => type.Name).ToList();
         var chosen = sets.FindAll(type => type.Name.Contains(only, StringComparison.OrdinalIgnoreCase));
         if (chosen.Count == 0)
-            throw new StartException($"No shot set matches \"{only}\". There are: {string.Join(", ", sets.Select(set => set.Name))}");
+            throw new StartException($"No shot set matches. There are: {string.Join(", ", sets.Select(set => set.Name))}");
 
         using var screen = VirtualScreen.UnlessDisplayed();
         Sdl.StartVideo();

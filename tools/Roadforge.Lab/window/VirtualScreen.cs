@@ -3,7 +3,7 @@ using Roadforge.Desktop;
 
 namespace Roadforge.Lab;
 
-/// <summary>An X server of our own that shows nothing. It ends with this object, or with this process however that ends.</summary>
+/// <summary>An X server that shows nothing. It ends with this object, or with this process however that ends.</summary>
 public sealed class VirtualScreen : IDisposable
 {
     readonly Process server;
@@ -11,7 +11,8 @@ public sealed class VirtualScreen : IDisposable
     public VirtualScreen(int width = 1600, int height = 1600)
     {
         // The shell waits for its input to close, which the system sees to even if we are killed.
-        var script = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset 2>/dev/null & exec >&-; read _; kill $!";
+        var start = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset";
+        var script = start + " 2>/dev/null & exec >&-; read _; kill $!";
         server = Process.Start(
             new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
         Display = ":" + (server.StandardOutput.ReadLine()

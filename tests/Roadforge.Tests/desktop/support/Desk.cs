@@ -2,7 +2,7 @@ using System.Diagnostics;
 
 namespace Roadforge.Tests;
 
-/// <summary>A virtual screen with a window manager, on which the real program can be started. Use it as a class fixture.</summary>
+/// <summary>A virtual screen with a window manager, for the real program. Use it as a class fixture.</summary>
 public sealed class Desk : IDisposable
 {
     readonly VirtualScreen? screen;

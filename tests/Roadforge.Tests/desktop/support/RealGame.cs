@@ -105,7 +105,8 @@ public sealed class RealGame : IDisposable
         {
             Eventually.Holds(() => Starts() > earlierStarts || !game.IsRunning, "the first frame");
             Assert.True(game.IsRunning, game.IsRunning ? "" : game.errors.Result);
-            Eventually.Holds(() => (game.window = desk.Xdotool($"search --onlyvisible --pid {game.process.Id}")) != "", "the window");
+            var search = $"search --onlyvisible --pid {game.process.Id}";
+            Eventually.Holds(() => (game.window = desk.Xdotool(search)) != "", "the window");
             game.Restore();
             return game;
         }
