@@ -4,7 +4,7 @@ namespace Roadforge.Game;
 static class CarTemplates
 {
     const string Orange = "exhaust", Cyan = "exhaust_cyan", Mint = "exhaust_mint";
-    const float RotorDegreesPerSecond = 1500;
+    const float RotorDegreesPerSecond = 1500, DroneScale = 1.3f;
 
     /// <summary>From the root of an exhaust flame to the middle of its picture.</summary>
     const float FlameCentre = -1.4f;
@@ -80,6 +80,7 @@ static class CarTemplates
 
     static void BuildDrone(Node drone, int id)
     {
+        drone.SetScale(DroneScale);
         drone.DrawOnCar($"drones/drone_{id}");
         foreach (var hub in Rotors[id - StaticData.defalutUAYID])
         {

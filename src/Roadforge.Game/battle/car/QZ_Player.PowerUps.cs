@@ -155,7 +155,13 @@ public sealed partial class QZ_Player
 
     static bool RunsOut(ref float seconds) => (seconds -= Time.StepSeconds) <= 0;
 
-    static Node Effect(int index, Node parent) => Game.m_SkillEffects_Obj[index].Instantiate(parent);
+    /// <summary>Draws an effect over the car but under its guns and drones.</summary>
+    Node Wear(int effect)
+    {
+        var node = Game.m_SkillEffects_Obj[effect].Instantiate(Node);
+        node.SiblingIndex = m_Launch_Tar_1.SiblingIndex;
+        return node;
+    }
 
     static void Discard(ref Node? effect)
     {
@@ -175,8 +181,8 @@ public sealed partial class QZ_Player
     void StartSprint(float seconds)
     {
         (isSprint, sprintTime) = (true, seconds);
-        sprintObj_1 ??= Effect(SkillEffectIndex.SprintAura, Node);
-        sprintObj_2 ??= Effect(SkillEffectIndex.SpeedLines, Game.m_Game_Obj);
+        sprintObj_1 ??= Wear(SkillEffectIndex.SprintAura);
+        sprintObj_2 ??= Game.m_SkillEffects_Obj[SkillEffectIndex.SpeedLines].Instantiate(Game.m_Game_Obj);
         Game.ApplyTimeScale(sprinting: true);
     }
 
@@ -185,7 +191,7 @@ public sealed partial class QZ_Player
         Game.ApplyTimeScale(sprinting: false);
         Discard(ref sprintObj_1);
         Discard(ref sprintObj_2);
-        Game.OnDestroyEnemyAll_4(null);
+        Game.OnDestroyEnemyAll_4();
         Game.OnCameraEndSprint();
         isSprint = false;
     }
@@ -229,7 +235,7 @@ public sealed partial class QZ_Player
     void StartMagnet(float seconds)
     {
         (isAdsorb, adsorbTime) = (true, seconds);
-        adsorbObj ??= Effect(SkillEffectIndex.Magnet, Node);
+        adsorbObj ??= Wear(SkillEffectIndex.Magnet);
         Game.OnStartAdsorb();
     }
 
@@ -243,7 +249,7 @@ public sealed partial class QZ_Player
     void StartShield(float seconds)
     {
         (isInvincible, invincibleTime) = (true, seconds);
-        invincibleObj ??= Effect(SkillEffectIndex.Shield, Node);
+        invincibleObj ??= Wear(SkillEffectIndex.Shield);
     }
 
     void OnCreateHundunXiaoShi_1() => EndShield(SkillEffectIndex.ShieldBreak);
@@ -254,7 +260,7 @@ public sealed partial class QZ_Player
     {
         (isInvincible, isReplay, invincibleTime) = (false, false, 0);
         Discard(ref invincibleObj);
-        Effect(effect, Game.m_Skill_Tra).Position = Node.Position;
+        Game.m_SkillEffects_Obj[effect].Instantiate(Game.m_Skill_Tra, Node.Position);
         (isInvincible_2, invincibleTime_2) = (true, GraceSeconds);
         Hud.OnAddSkillTime(TimerSlot.Shield, 0);
     }

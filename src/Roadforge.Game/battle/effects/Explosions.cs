@@ -61,15 +61,15 @@ static class Explosions
     /// <summary>A fireball with its soot, shock wave, debris and embers, back to front.</summary>
     static Spray[] Layers(float size)
     {
-        var pieces = (int)(3 * size);
-        var debris = new Spray("Sprites/effects/debris_1", pieces - 1, 0.7f)
+        var (pieces, slowness) = ((int)(3 * size), MathF.Sqrt(size));
+        var debris = new Spray("Sprites/effects/debris_1", pieces - 1, 0.7f * slowness)
         {
             Reach = (0.6f * size, 1.4f * size), Drift = Wind, Scale = (1.3f, 0.8f), Turn = 720, FadesFrom = 0.7f,
         };
-        var soot = new Spray(Smoke, pieces + 1, 0.7f)
+        var soot = new Spray(Smoke, pieces + 1, 0.7f * slowness)
         {
             Delay = (0.04f, 0.14f), Reach = (0.25f * size, 0.6f * size), Drift = Wind, Scale = (0.4f * size, 0.85f * size),
-            Turn = 70, Color = Soot.WithAlpha(0.75f), FadesFrom = 0.25f,
+            Turn = 70, Color = Soot.WithAlpha(0.6f), FadesFrom = 0.25f,
         };
         return
         [
@@ -77,11 +77,12 @@ static class Explosions
             soot,
             soot with { Sprite = "Sprites/effects/smoke_2" },
             new(Ring, 1, 0.35f) { Scale = (0.3f * size, 1.4f * size), Color = Color.Hex(0xffe9b8), FadesFrom = 0 },
-            new("Sprites/effects/fireball_1", pieces + 1, 0.34f)
+            new("Sprites/effects/fireball_1", pieces + 1, 0.38f * slowness)
             {
-                Delay = (0, 0.12f), Reach = (0.2f * size, 0.5f * size), Scale = (0.25f * size, 0.7f * size), Turn = 60,
+                Delay = (0, 0.12f * size), Reach = (0.2f * size, 0.5f * size), Scale = (0.25f * size, 0.75f * size), Turn = 60,
+                FadesFrom = 0.65f,
             },
-            new("Sprites/effects/fireball_2", 1, 0.3f) { Scale = (0.4f * size, 1.15f * size), Turn = 30 },
+            new("Sprites/effects/fireball_2", 1, 0.32f * slowness) { Scale = (0.4f * size, 1.15f * size), Turn = 30 },
             debris,
             debris with { Sprite = "Sprites/effects/debris_2" },
             debris with { Sprite = "Sprites/effects/debris_3" },

@@ -12,7 +12,7 @@ static class FieldArt
     /// <summary>Of the car's node. Gun offsets and drone sites are in its units.</summary>
     public const float CarScale = 0.2f;
 
-    public static readonly Color Soot = Color.Hex(0x55566b);
+    public static readonly Color Soot = Color.Hex(0x8c8ba0);
     public static readonly Color Ember = Color.Hex(0xffc24a);
     public static readonly Color Friendly = Color.Hex(0xb5f6ff);
     public static readonly Color Hostile = Color.Hex(0xff4fd8);

@@ -39,7 +39,7 @@ static class PowerUpEffects
         OnCar("SprintAura", "sprint_aura", picture => picture.Add(new Throb(new(0.03f, 0.07f), 5))),
         OnCar("Magnet", "magnet_ring", picture =>
         {
-            picture.SetScale(1.25f);
+            picture.SetScale(1.55f);
             picture.Add(new Whirl(140));
             picture.Add(new Throb(new(0.06f), 1.2f));
         }),

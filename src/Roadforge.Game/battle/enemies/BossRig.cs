@@ -32,10 +32,10 @@ sealed class BossRig
             attackNames = [AttackName],
             attackMaxTime = 0.8f,
             feidanNum = Math.Min(4, number + 1),
-            bossMoveTime = 2.2f,
+            bossMoveTime = 1.5f,
             bossMoveDistance = 0.9f,
             bossMoveMaxDistance = 1.6f,
-            bossMoveSpeed = 1.4f,
+            bossMoveSpeed = 2,
         });
 
         // It rears back during the warning and lunges as its guns fire.

@@ -62,7 +62,7 @@ static class BossTemplates
 
         boss.Gun(0, -1.58f, () => new()
         {
-            id = BossCarrier, type = Burst, bulletNum = 9, angleInterval = 40, rounds = 1, roundDelay = 0.8f,
+            id = BossCarrier, type = Burst, bulletNum = 9, angleInterval = 40, roundDelay = 0.8f,
         });
         boss.Guns(1.07f, -1.09f, () => new() { id = BossDart, type = Row, isAim = true, rounds = 4, roundDelay = 0.16f });
         boss.Gun(0, -1.58f, () => new()

@@ -49,8 +49,8 @@ static class PickUpTemplates
     static void BuildCoin(Node node, PickUpKind kind, string sprite, float throwStrength)
     {
         var face = Build(node, kind, sprite, throwStrength, CoinRadius).picture.Node;
-        face.LocalScale = new(0.85f, 1.15f);
-        face.Add(new Throb(new(0.35f, 0), 3));
+        face.LocalScale = new(1.05f, 1.35f);
+        face.Add(new Throb(new(0.28f, 0), 3));
     }
 
     static QZ_Skill Build(Node node, PickUpKind kind, string sprite, float throwStrength, float radius)
