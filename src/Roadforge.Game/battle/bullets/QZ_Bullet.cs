@@ -41,7 +41,8 @@ public sealed partial class QZ_Bullet : Component
 
     /// <param name="_rotation">The direction of an enemy's bullet; the player's take theirs from the record.</param>
     public void Init(
-        string _tag, int id, Color _color, Sprite? _sprite, Node _parent, BulletOwner _type, int equipid, Vector2 _pos, float _rotation)
+        string _tag, int id, Color _color, Sprite? _sprite, Node _parent,
+        BulletOwner _type, int equipid, Vector2 _pos, float _rotation)
     {
         Node.Tag = objTag = _tag;
         bulletData = QZ_Config.GetBulletData(id)!;
@@ -104,7 +105,8 @@ public sealed partial class QZ_Bullet : Component
             case BulletOwner.Car:
                 var isCritical = Chance.Range(0, 1000) < StaticData.mainCritVar * UserData.GetMainCritLevel() * 1000;
                 critVar = isCritical ? StaticData.critVar : 1;
-                attack = QZ_Config.GetAttack_1(basic, UserData.GetMainAttackLevel(), critVar, attackVar: 0.02f, levelsPerTier: 10);
+                var level = UserData.GetMainAttackLevel();
+                attack = QZ_Config.GetAttack_1(basic, level, critVar, attackVar: 0.02f, levelsPerTier: 10);
                 break;
             case BulletOwner.Drone:
                 critVar = 1;

@@ -33,7 +33,8 @@ public sealed class QZ_UAY : Component
     {
         foreach (var mount in m_Launch_Tar.Children)
             mount.Hide();
-        QZ_Launch.BuildSet(m_Launch_Tar, equipData.bulletStyle.Ints(), equipData.positions.Points(), BulletOwner.Drone, equipData.id);
+        var (bulletIds, points) = (equipData.bulletStyle.Ints(), equipData.positions.Points());
+        QZ_Launch.BuildSet(m_Launch_Tar, bulletIds, points, BulletOwner.Drone, equipData.id);
     }
 
     public void OnUAYDestroy() => Run(IOnEndMove());

@@ -34,5 +34,6 @@ static class FieldArt
         new(name, node => node.Add(new Particles(sprays) { Color = tint }));
 
     /// <summary>Makes an effect at a place on the field.</summary>
-    public static Node PlayAt(this Template effect, Vector2 position) => effect.Instantiate(QZ_Game.instance.m_Effect_Tra, position);
+    public static Node PlayAt(this Template effect, Vector2 position) =>
+        effect.Instantiate(QZ_Game.instance.m_Effect_Tra, position);
 }

@@ -25,7 +25,10 @@ static class BossTemplates
         boss.Flames((-0.5f, 0.1f), (0.5f, -0.3f), (-0.2f, -0.6f));
 
         boss.Guns(0.99f, -1.16f, () => new() { id = BossDart, type = Row, rounds = 5, roundDelay = 0.14f });
-        boss.Gun(0, -1.2f, () => new() { id = BossOrb, type = Fan, bulletNum = 4, angleInterval = 19, rounds = 2, roundDelay = 0.3f });
+        boss.Gun(0, -1.2f, () => new()
+        {
+            id = BossOrb, type = Fan, bulletNum = 4, angleInterval = 19, rounds = 2, roundDelay = 0.3f,
+        });
         boss.Gun(0, -0.1f, () => new() { id = BossShell, type = Row, isAim = true, rounds = 3, roundDelay = 0.25f });
     }
 
@@ -107,7 +110,10 @@ static class BossTemplates
         {
             id = BossShell, type = Fan, isAim = true, bulletNum = 3, angleInterval = 18, rounds = 3, roundDelay = 0.22f,
         });
-        boss.Guns(1, -0.98f, () => new() { id = BossCarrier, type = Burst, bulletNum = 7, angleInterval = 51, roundDelay = 0.7f });
+        boss.Guns(1, -0.98f, () => new()
+        {
+            id = BossCarrier, type = Burst, bulletNum = 7, angleInterval = 51, roundDelay = 0.7f,
+        });
         boss.Gun(0, -1.3f, () => new()
         {
             id = BossOrb, type = SweepingFan, bulletNum = 4, angleInterval = 24, rotateSpeed = 2, rotateMax = 1,

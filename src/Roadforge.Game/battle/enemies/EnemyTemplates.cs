@@ -95,8 +95,11 @@ static class EnemyTemplates
             node.Draw("enemies/" + sprite);
             node.Add(new BoxCollider(width, length));
             node.Add(new QZ_Enemy());
-            if (smokes)
-                node.AddChild("Trail", y: length / 2).Add(new Particles(MissileTrail) { Loops = true }).Node.DrawsBehindParent = true;
+            if (!smokes)
+                return;
+            var trail = node.AddChild("Trail", y: length / 2);
+            trail.DrawsBehindParent = true;
+            trail.Add(new Particles(MissileTrail) { Loops = true });
         });
 
     // The rows leave room for the label; an enemy that shows none centres them.

@@ -105,7 +105,8 @@ public sealed partial class QZ_Enemy : Component
         static float OrOne(double factor) => factor == 0 ? 1 : (float)factor;
 
         blood = Game.difficulty * (float)enemyData.blood * (Game.curProgress * Game.progressVar + 1) * StaticData.launchVar;
-        speed = startSpeed = Chance.Range(OrOne(enemyData.ranSpeedMinVar), OrOne(enemyData.ranSpeedMaxVar)) * (float)enemyData.speed;
+        var factor = Chance.Range(OrOne(enemyData.ranSpeedMinVar), OrOne(enemyData.ranSpeedMaxVar));
+        speed = startSpeed = factor * (float)enemyData.speed;
         SetUpHealthDisplay();
         isMove = true;
     }

@@ -75,8 +75,10 @@ public class CarTests
     public void Each_power_up_is_counted_and_lasts_its_time()
     {
         using var game = Open();
-        bool[] Running() => [Player.isSprint, Player.isUAY_1, Player.isIntensify, Player.isDouble, Player.isAdsorb, Player.isInvincible];
-        int[] Counts() => [Tally.getSkill_0, Tally.getSkill_1, Tally.getSkill_2, Tally.getSkill_3, Tally.getSkill_4, Tally.getSkill_5];
+        bool[] Running() =>
+            [Player.isSprint, Player.isUAY_1, Player.isIntensify, Player.isDouble, Player.isAdsorb, Player.isInvincible];
+        int[] Counts() =>
+            [Tally.getSkill_0, Tally.getSkill_1, Tally.getSkill_2, Tally.getSkill_3, Tally.getSkill_4, Tally.getSkill_5];
 
         for (var kind = 0; kind < 6; kind++)
         {

@@ -22,7 +22,8 @@ public class EnemyGunTests
     [InlineData(GunPattern.Fan, 3, 1, 0, new[] { 160, 180, 200 })]
     [InlineData(GunPattern.Fan, 3, 2, 5, new[] { 160, 185, 210, 175, 200, 225 })]
     [InlineData((GunPattern)9, 3, 1, 0, new[] { 160, 180, 200 })]
-    [InlineData(GunPattern.SweepingRow, 1, 14, 10, new[] { 180, 190, 200, 210, 220, 210, 200, 190, 180, 170, 160, 150, 140, 150 })]
+    [InlineData(GunPattern.SweepingRow, 1, 14, 10,
+        new[] { 180, 190, 200, 210, 220, 210, 200, 190, 180, 170, 160, 150, 140, 150 })]
     [InlineData(GunPattern.SweepingFan, 2, 3, 35, new[] { 170, 190, 205, 225, 170, 190 })]
     [InlineData(GunPattern.Burst, 2, 2, 5, new[] { 180, 170, 190, 170, 190 })]
     public void Patterns_fire_in_their_directions(GunPattern pattern, int bullets, int rounds, float turn, int[] directions)
@@ -65,7 +66,7 @@ public class EnemyGunTests
     public void A_shooter_attacks_at_once_and_then_ever_sooner()
     {
         using var game = Open();
-        var row = new EnemyData { enemyType = EnemyKind.Shooter, blood = 1, attackMinTime = 1, attackMaxTime = 2.5, attackTimeVar = 0.5 };
+        var row = new EnemyData { enemyType = EnemyKind.Shooter, attackMinTime = 1, attackMaxTime = 2.5, attackTimeVar = 0.5 };
         var shooter = Place(Add(row, "GunBuggy"), 2, 7);
         List<double> waits = [];
 
@@ -85,7 +86,8 @@ public class EnemyGunTests
     public void A_boss_warns_before_it_fires_and_returns_to_idling()
     {
         using var game = Open();
-        var boss = Place(Add(new EnemyData { enemyType = EnemyKind.Boss, blood = 1, attackMinTime = 9, attackMaxTime = 9 }, "Boss_1"), 0, 8);
+        var row = new EnemyData { enemyType = EnemyKind.Boss, blood = 1, attackMinTime = 9, attackMaxTime = 9 };
+        var boss = Place(Add(row, "Boss_1"), 0, 8);
 
         game.WaitUntil(() => boss.isAttack).Wait(0.4f);
         Assert.NotNull(boss.Node.Find("BossAttackHint_Anim"));
@@ -143,7 +145,7 @@ public class EnemyGunTests
                 places = [.. Enumerable.Range(-24, 49).Select(tenths => tenths / 10f)];
                 enemy.Run(enemy.IOnAttack_0(attack));
                 game.Wait(2).WaitUntil(() => EnemyBullets.Length == 0, limitSeconds: 30);
-                Assert.True(places.Count is >= 12 and < 49, $"Attack {attack} of the {row.name} spares {places.Count} of 49 places.");
+                Assert.True(places.Count is >= 12 and < 49, $"{row.name}, attack {attack}: {places.Count} safe places");
             }
             enemy.Node.Destroy();
         }

@@ -16,7 +16,7 @@ public class EnemyTests
         foreach (var (damage, full) in (ReadOnlySpan<(int, int)>)[(25, 4), (15, 3), (59, 1)])
         {
             enemy.OnDeductBlood(damage);
-            Assert.Equal(Enumerable.Range(0, 5).Select(cell => cell < full), enemy.m_Blood_Tra_2.Children.Select(c => c.IsActive));
+            Assert.Equal(enemy.m_Blood_Tra_2.Children.Take(full), enemy.m_Blood_Tra_2.Children.Where(cell => cell.IsActive));
             Assert.Equal(5 - full, enemy.m_Blood_Tra_1.Children.Count(cell => cell.IsActive));
         }
         Assert.False(enemy.isDie);
@@ -82,7 +82,8 @@ public class EnemyTests
         var latecomer = Target(-2, 4);
         game.Wait(0.2f);
 
-        Assert.Equal([true, true, false, false, false], [second.isDie, beyond.isDie, farOff.isDie, shooter.isDie, latecomer.isDie]);
+        Assert.All([second, beyond], enemy => Assert.True(enemy.isDie));
+        Assert.All([farOff, shooter, latecomer], enemy => Assert.False(enemy.isDie));
         Assert.Equal(1, Tally.vanishEnemys);
     }
 

@@ -54,7 +54,7 @@ public class WeaponTests
     [Theory]
     [InlineData(BulletOwner.Car, 10 * 1.2 * 3, true)]
     [InlineData(BulletOwner.Drone, 10 * 4.75, false)]
-    public void Damage_follows_the_owners_upgrades_and_only_the_cars_shots_are_critical(BulletOwner owner, double damage, bool isRed)
+    public void Damage_follows_the_upgrades_and_only_the_car_hits_critically(BulletOwner owner, double damage, bool isRed)
     {
         using var game = Open(() =>
         {
@@ -91,7 +91,8 @@ public class WeaponTests
     {
         using var game = Open();
         var target = Target(-2, 5);
-        var bullet = Shoot(game, Add(new BulletData { attackType = BulletPattern.Homing, rotation = -10, speed = 1, frequency = 1 }));
+        var row = new BulletData { attackType = BulletPattern.Homing, rotation = -10, speed = 1, frequency = 1 };
+        var bullet = Shoot(game, Add(row));
 
         game.Frames(10);
         Assert.Equal(5, bullet.Node.Rotation, 0.01);
@@ -108,7 +109,8 @@ public class WeaponTests
     public void Bullets_end_by_time_range_or_bounds(BulletKind kind, double lifeTime, double range, float endY, int explosions)
     {
         using var game = Open();
-        var bullet = Shoot(game, Add(new BulletData { type = kind, lifeTime = lifeTime, distance = range, speed = 4, frequency = 1 }));
+        var row = new BulletData { type = kind, lifeTime = lifeTime, distance = range, speed = 4, frequency = 1 };
+        var bullet = Shoot(game, Add(row));
 
         game.WaitUntil(() => !bullet.IsAlive);
 
@@ -121,7 +123,8 @@ public class WeaponTests
     {
         using var game = Open();
         var first = Target(0, 0);
-        var saw = Shoot(game, Add(new BulletData { type = BulletKind.Saw, attack = 7, speed = 8, frequency = 1 }, "Saw", "saw_small"));
+        var row = new BulletData { type = BulletKind.Saw, attack = 7, speed = 8, frequency = 1 };
+        var saw = Shoot(game, Add(row, "Saw", "saw_small"));
 
         game.Wait(2);
         var second = Target(0, saw.Node.Position.Y);
