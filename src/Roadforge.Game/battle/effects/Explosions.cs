@@ -64,12 +64,21 @@ static class Explosions
         var (pieces, slowness) = ((int)(3 * size), MathF.Sqrt(size));
         var debris = new Spray("Sprites/effects/debris_1", pieces - 1, 0.7f * slowness)
         {
-            Reach = (0.6f * size, 1.4f * size), Drift = Wind, Scale = (1.3f, 0.8f), Turn = 720, FadesFrom = 0.7f,
+            Reach = (0.6f * size, 1.4f * size),
+            Drift = Wind,
+            Scale = (1.3f, 0.8f),
+            Turn = 720,
+            FadesFrom = 0.7f,
         };
         var soot = new Spray(Smoke, pieces + 1, 0.7f * slowness)
         {
-            Delay = (0.04f, 0.14f), Reach = (0.25f * size, 0.6f * size), Drift = Wind, Scale = (0.4f * size, 0.85f * size),
-            Turn = 70, Color = Soot.WithAlpha(0.6f), FadesFrom = 0.25f,
+            Delay = (0.04f, 0.14f),
+            Reach = (0.25f * size, 0.6f * size),
+            Drift = Wind,
+            Scale = (0.4f * size, 0.85f * size),
+            Turn = 70,
+            Color = Soot.WithAlpha(0.6f),
+            FadesFrom = 0.25f,
         };
         return
         [

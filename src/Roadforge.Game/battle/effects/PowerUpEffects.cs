@@ -19,7 +19,11 @@ static class PowerUpEffects
 
     static readonly Spray SpeedLines = new("Sprites/effects/speed_line", 34, 0.55f)
     {
-        Area = new(4.2f, 6), Drift = new(0, -20), Scale = (1.2f, 2), Turn = null, Color = new(1, 1, 1, 0.7f),
+        Area = new(4.2f, 6),
+        Drift = new(0, -20),
+        Scale = (1.2f, 2),
+        Turn = null,
+        Color = new(1, 1, 1, 0.7f),
     };
 
     /// <summary>In the order of <see cref="SkillEffectIndex"/>.</summary>

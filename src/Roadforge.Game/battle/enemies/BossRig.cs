@@ -9,7 +9,12 @@ sealed class BossRig
 
     static readonly Spray Fumes = new(FieldArt.Smoke, 6, 0.9f)
     {
-        Reach = (0, 0.2f), Drift = new(0, 1.2f), Scale = (0.2f, 0.7f), Turn = 90, Color = FieldArt.Soot, FadesFrom = 0,
+        Reach = (0, 0.2f),
+        Drift = new(0, 1.2f),
+        Scale = (0.2f, 0.7f),
+        Turn = 90,
+        Color = FieldArt.Soot,
+        FadesFrom = 0,
     };
 
     readonly string sprite;

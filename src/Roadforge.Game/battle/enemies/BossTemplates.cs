@@ -27,7 +27,12 @@ static class BossTemplates
         boss.Guns(0.99f, -1.16f, () => new() { id = BossDart, type = Row, rounds = 5, roundDelay = 0.14f });
         boss.Gun(0, -1.2f, () => new()
         {
-            id = BossOrb, type = Fan, bulletNum = 4, angleInterval = 19, rounds = 2, roundDelay = 0.3f,
+            id = BossOrb,
+            type = Fan,
+            bulletNum = 4,
+            angleInterval = 19,
+            rounds = 2,
+            roundDelay = 0.3f,
         });
         boss.Gun(0, -0.1f, () => new() { id = BossShell, type = Row, isAim = true, rounds = 3, roundDelay = 0.25f });
     }
@@ -43,15 +48,31 @@ static class BossTemplates
 
         boss.Gun(0, -0.56f, () => new()
         {
-            id = BossDart, type = Row, isAim = true, bulletNum = 2, interval_X = 0.22f, rounds = 4, roundDelay = 0.15f,
+            id = BossDart,
+            type = Row,
+            isAim = true,
+            bulletNum = 2,
+            interval_X = 0.22f,
+            rounds = 4,
+            roundDelay = 0.15f,
         });
         boss.Gun(0, -1.3f, () => new()
         {
-            id = BossOrb, type = SweepingRow, rotateSpeed = 4, rotateMax = 5, rounds = 12, roundDelay = 0.09f,
+            id = BossOrb,
+            type = SweepingRow,
+            rotateSpeed = 4,
+            rotateMax = 5,
+            rounds = 12,
+            roundDelay = 0.09f,
         });
         boss.Guns(0.97f, -0.41f, () => new()
         {
-            id = BossOrb, type = Fan, bulletNum = 3, angleInterval = 30, rounds = 3, roundDelay = 0.15f,
+            id = BossOrb,
+            type = Fan,
+            bulletNum = 3,
+            angleInterval = 30,
+            rounds = 3,
+            roundDelay = 0.15f,
         });
     }
 
@@ -65,13 +86,23 @@ static class BossTemplates
 
         boss.Gun(0, -1.58f, () => new()
         {
-            id = BossCarrier, type = Burst, bulletNum = 9, angleInterval = 40, roundDelay = 0.8f,
+            id = BossCarrier,
+            type = Burst,
+            bulletNum = 9,
+            angleInterval = 40,
+            roundDelay = 0.8f,
         });
         boss.Guns(1.07f, -1.09f, () => new() { id = BossDart, type = Row, isAim = true, rounds = 4, roundDelay = 0.16f });
         boss.Gun(0, -1.58f, () => new()
         {
-            id = BossOrb, type = SweepingFan, bulletNum = 3, angleInterval = 28, rotateSpeed = 3, rotateMax = 2,
-            rounds = 5, roundDelay = 0.16f,
+            id = BossOrb,
+            type = SweepingFan,
+            bulletNum = 3,
+            angleInterval = 28,
+            rotateSpeed = 3,
+            rotateMax = 2,
+            rounds = 5,
+            roundDelay = 0.16f,
         });
     }
 
@@ -86,16 +117,33 @@ static class BossTemplates
 
         boss.Gun(0, -1.46f, () => new()
         {
-            id = BossDart, type = SweepingRow, isAim = true, bulletNum = 2, interval_X = 0.16f, rotateSpeed = 2.5f, rotateMax = 4,
-            rounds = 9, roundDelay = 0.08f,
+            id = BossDart,
+            type = SweepingRow,
+            isAim = true,
+            bulletNum = 2,
+            interval_X = 0.16f,
+            rotateSpeed = 2.5f,
+            rotateMax = 4,
+            rounds = 9,
+            roundDelay = 0.08f,
         });
         boss.Guns(1.26f, -0.79f, () => new()
         {
-            id = BossOrb, type = Fan, bulletNum = 5, angleInterval = 20, rounds = 2, roundDelay = 0.2f,
+            id = BossOrb,
+            type = Fan,
+            bulletNum = 5,
+            angleInterval = 20,
+            rounds = 2,
+            roundDelay = 0.2f,
         });
         boss.Guns(0.56f, -1.07f, () => new()
         {
-            id = BossShell, type = Row, isAim = true, rotateOffset = 5, rounds = 2, roundDelay = 0.4f,
+            id = BossShell,
+            type = Row,
+            isAim = true,
+            rotateOffset = 5,
+            rounds = 2,
+            roundDelay = 0.4f,
         });
     }
 
@@ -108,16 +156,32 @@ static class BossTemplates
 
         boss.Gun(0, -0.15f, () => new()
         {
-            id = BossShell, type = Fan, isAim = true, bulletNum = 3, angleInterval = 18, rounds = 3, roundDelay = 0.22f,
+            id = BossShell,
+            type = Fan,
+            isAim = true,
+            bulletNum = 3,
+            angleInterval = 18,
+            rounds = 3,
+            roundDelay = 0.22f,
         });
         boss.Guns(1, -0.98f, () => new()
         {
-            id = BossCarrier, type = Burst, bulletNum = 7, angleInterval = 51, roundDelay = 0.7f,
+            id = BossCarrier,
+            type = Burst,
+            bulletNum = 7,
+            angleInterval = 51,
+            roundDelay = 0.7f,
         });
         boss.Gun(0, -1.3f, () => new()
         {
-            id = BossOrb, type = SweepingFan, bulletNum = 4, angleInterval = 24, rotateSpeed = 2, rotateMax = 1,
-            rounds = 6, roundDelay = 0.12f,
+            id = BossOrb,
+            type = SweepingFan,
+            bulletNum = 4,
+            angleInterval = 24,
+            rotateSpeed = 2,
+            rotateMax = 1,
+            rounds = 6,
+            roundDelay = 0.12f,
         });
         boss.Guns(0.28f, -0.67f, () => new() { id = BossDart, type = Row, isAim = true, rounds = 7, roundDelay = 0.1f });
     }

@@ -22,7 +22,11 @@ static class EnemyTemplates
 
     static readonly Spray MissileTrail = new(FieldArt.Smoke, 12, 0.35f)
     {
-        Area = new(0.05f), Drift = new(0, 7), Scale = (0.15f, 0.55f), Color = new(1, 1, 1, 0.7f), FadesFrom = 0,
+        Area = new(0.05f),
+        Drift = new(0, 7),
+        Scale = (0.15f, 0.55f),
+        Color = new(1, 1, 1, 0.7f),
+        FadesFrom = 0,
     };
 
     public static void Register()
@@ -37,21 +41,37 @@ static class EnemyTemplates
 
         Vehicle("GunBuggy", "gun_buggy", 0.72f, 0.95f, Gun(0, -0.45f, () => new()
         {
-            id = EnemyShot.Dart, type = GunPattern.Row, bulletNum = 2, interval_X = 0.16f,
-            rounds = 2, roundDelay = 0.18f, fireDelay = EntryDelay,
+            id = EnemyShot.Dart,
+            type = GunPattern.Row,
+            bulletNum = 2,
+            interval_X = 0.16f,
+            rounds = 2,
+            roundDelay = 0.18f,
+            fireDelay = EntryDelay,
         }));
         Vehicle("TurretTruck", "turret_truck", 0.75f, 1.55f, Gun(0, -0.4f, () => new()
         {
-            id = EnemyShot.Orb, type = GunPattern.Fan, bulletNum = 3, angleInterval = 22, fireDelay = 1.5f * EntryDelay,
+            id = EnemyShot.Orb,
+            type = GunPattern.Fan,
+            bulletNum = 3,
+            angleInterval = 22,
+            fireDelay = 1.5f * EntryDelay,
         }));
         Vehicle("Tank", "tank", 0.8f, 1.25f, Gun(0, -0.8f, () => new()
         {
-            id = EnemyShot.Shell, type = GunPattern.Row, isAim = true, fireDelay = EntryDelay,
+            id = EnemyShot.Shell,
+            type = GunPattern.Row,
+            isAim = true,
+            fireDelay = EntryDelay,
         }));
         Vehicle("HoverCarrier", "hover_carrier", 0.8f, 1.35f, Gun(0, 0, () => new()
         {
-            id = EnemyShot.Carrier, type = GunPattern.Burst, bulletNum = 5, angleInterval = 72,
-            roundDelay = 0.55f, fireDelay = EntryDelay,
+            id = EnemyShot.Carrier,
+            type = GunPattern.Burst,
+            bulletNum = 5,
+            angleInterval = 72,
+            roundDelay = 0.55f,
+            fireDelay = EntryDelay,
         }));
 
         Hazard("Barrier", "barrier", 0.8f, 0.5f);

@@ -32,7 +32,13 @@ public class EnemyGunTests
 
         var fired = Fire(game, id => new()
         {
-            id = id, type = pattern, bulletNum = bullets, rounds = rounds, angleInterval = 20, rotateSpeed = turn, rotateMax = 30,
+            id = id,
+            type = pattern,
+            bulletNum = bullets,
+            rounds = rounds,
+            angleInterval = 20,
+            rotateSpeed = turn,
+            rotateMax = 30,
         });
 
         Assert.Equal(directions, fired.Select(shot => shot.Direction));
