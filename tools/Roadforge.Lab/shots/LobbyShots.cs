@@ -7,12 +7,7 @@ public sealed class LobbyShots : ShotSet
     /// <summary>A player some hours into the game.</summary>
     public static void Veteran()
     {
-        int[] board = [7, 5, 5, 0, 3, 6, 4, 2];
-        for (var slot = 0; slot < board.Length; slot++)
-            UserData.SetEquipCompound_Item(slot, board[slot]);
-        while (UserData.GetEquipCompoundLevel() < board.Max())
-            UserData.SetEquipCompoundLevel();
-        UserData.SetCurCarEquip(107);
+        HeadlessGame.StoreBoard(7, 5, 5, 0, 3, 6, 4, 2);
         UserData.SetGameModeAndLevel(GameMode.Normal, 12);
         UserData.SetGold(123456);
         UserData.SetJewel(120);

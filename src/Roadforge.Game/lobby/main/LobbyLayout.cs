@@ -19,7 +19,7 @@ public static class LobbyLayout
         var right = screen.AddChild("Right", ColumnX);
         var vip = AddToColumn(left, 2, "VIP_Btn", "vip", "txt_main_vip");
         var droneTasks = AddToColumn(left, 3, "UAVTask_Btn", "drones", "txt_main_drone_tasks");
-        droneTasks.Icon.Node.AddIcon("target", -44, 30, 54);
+        droneTasks.Icon.Node.AddGlow(Theme.Gold, 0, 0, 170).Node.DrawsBehindParent = true;
 
         // The tutorial hides the columns but leads to the drones, so their button hangs on the top bar.
         var top = screen.AddChild("Top");

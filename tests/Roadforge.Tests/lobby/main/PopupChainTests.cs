@@ -1,0 +1,90 @@
+using static Roadforge.Game.QZ_Config.UIs;
+using static Roadforge.Tests.LobbyPlayer;
+
+namespace Roadforge.Tests;
+
+public sealed class PopupChainTests
+{
+    const string News = """{"datas": [{"id": 7, "type": 1, "info": "txt_announ_info_0", "isAward": 0}]}""";
+
+    [Fact]
+    public void The_first_launch_has_no_pop_ups_and_frees_the_start_button_after_half_a_second()
+    {
+        using var game = TestGame.Launch(TestGame.Setup.WithFile("Config/Announcement", News));
+
+        Assert.True(game.Wait(0.4f).World.Canvas.GetAllInTree<QZ_Main>().Single().isStart);
+        game.SkipLogo();
+
+        Assert.False(QZ_Main.instance.isStart);
+        Assert.Null(Popup);
+    }
+
+    [Fact]
+    public void A_new_day_brings_news_sign_in_earnings_the_wheel_and_the_VIP_reward_in_turn()
+    {
+        using var game = OnANewDay(seed: 1);
+
+        game.Tap("QZ_Announ/Confirm_Btn").Tap("QZ_SignIn/SignIn_Btn").TapWhenReady("QZ_Gain/Confirm_Btn");
+        game.Tap("QZ_OffLine/Receive_Btn");
+        Assert.True(QZ_Main.instance.isStart);
+        var jewels = UserData.Jewel;
+        game.TapWhenReady("QZ_Tunetable/Close_Btn").TapWhenReady("QZ_Gain/Confirm_Btn").TapWhenReady("QZ_Gain/Confirm_Btn");
+
+        Assert.Null(Popup);
+        Assert.Equal(jewels + 10, UserData.Jewel);
+        Assert.InRange(UserData.GetAutomaticMode(), 43190, 43200);
+        game.StartLevel();
+    }
+
+    [Fact]
+    public void Whichever_buttons_are_tapped_the_daily_chain_ends_and_frees_the_start_button()
+    {
+        for (var seed = 0; seed < 25; seed++)
+        {
+            using var game = OnANewDay(seed);
+            var random = new Random(seed);
+
+            game.WaitUntil(() =>
+            {
+                var buttons = Popup?.GetAllInTree<Button>().Where(button => button.IsRunning && game.CanReach(button.Node)).ToList();
+                if (buttons is [_, ..])
+                    game.Tap(buttons[random.Next(buttons.Count)].Node).Frames(random.Next(30));
+                return Popup is null;
+            }, 30);
+
+            Assert.False(QZ_Main.instance.isStart, $"Seed {seed} leaves the lobby locked.");
+        }
+    }
+
+    [Fact]
+    public void After_a_level_claimable_tasks_and_drone_tasks_open_one_after_the_other()
+    {
+        using var game = TestGame.InLobby(() =>
+        {
+            ReachLevel(9);
+            UserData.SetTodayTime(Stamps.Tunetable);
+            UserData.SetAchiveProgress(101, 3);
+            UserData.SetUAVTaskProgress(1, 100);
+        });
+
+        game.StartLevel().WinAndReturn().Tap("QZ_Achieve/Close_Btn").Tap("QZ_UAVTask/Close_Btn");
+        Assert.Null(Popup);
+
+        // Until the next level the chain stays finished.
+        game.Tap("Achieve_Btn").Tap("QZ_Achieve/Close_Btn").Wait(1);
+        Assert.Null(Popup);
+    }
+
+    static HeadlessGame OnANewDay(int seed)
+    {
+        var game = TestGame.Launch(TestGame.Setup.WithFile("Config/Announcement", News) with { Seed = seed });
+        HeadlessGame.StoreBoard(1);
+        ReachLevel(3);
+        UserData.SetIsVIP_2(1);
+
+        // The very first sign-in ends on a page of its own.
+        if (seed % 2 == 1)
+            UserData.AddSignIndex();
+        return game.Restart(away: TimeSpan.FromDays(1)).SkipLogo().WaitFor(UI_Announ);
+    }
+}
