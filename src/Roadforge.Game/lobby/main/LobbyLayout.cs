@@ -41,11 +41,14 @@ public static class LobbyLayout
         var upgrade = bottom.AddTileButton("Upgrade_Btn", "upgrade", "txt_main_upgrade", -300, 0);
         var speedUp = bottom.AddTileButton("SpeedUp_Btn", "speed_up", "txt_main_speed_up", 300, 0);
 
-        var hint = screen.AddChild("Hint");
+        // Right above the board, and so under the window that the board has added for its locked slots.
+        var floating = screen.AddChild("Floating");
+        floating.SiblingIndex = board.SiblingIndex + 1;
+        var hint = floating.AddChild("Hint");
         var hand = hint.AddChild("Hand");
-        var freeGift = AddSlideIn(screen, "FreeGift_Btn", "gift_advert", "txt_main_free_gift", Theme.Cyan);
-        var rate = AddSlideIn(screen, "Rate_Btn", "rate", "txt_main_rate", Theme.Gold);
-        var wipeNotice = screen.AddLabel("txt_main_wipe", 0, 806, 620, 44, 32).Tinted(Theme.Red).Node;
+        var freeGift = AddSlideIn(floating, "FreeGift_Btn", "gift_advert", "txt_main_free_gift", Theme.Cyan);
+        var rate = AddSlideIn(floating, "Rate_Btn", "rate", "txt_main_rate", Theme.Gold);
+        var wipeNotice = floating.AddLabel("txt_main_wipe", 0, 806, 620, 44, 32).Tinted(Theme.Red).Node;
         BottomPopupLayout.Build(screen);
         var powerWindow = PowerLayout.BuildWindow(screen);
         var coolWindow = ChallengeLayout.BuildWindow(screen);
@@ -146,9 +149,9 @@ public static class LobbyLayout
         return (button, label, bossMark);
     }
 
-    static Node AddSlideIn(Node screen, string name, string icon, string key, Color glow)
+    static Node AddSlideIn(Node parent, string name, string icon, string key, Color glow)
     {
-        var button = screen.AddButton(name, null, 0, 690, 160, 190);
+        var button = parent.AddButton(name, null, 0, 690, 160, 190);
         button.AddRays(glow, 0, 10, 330);
         button.AddIcon(icon, 0, 10, 150).Node.Add(new Breathe(0.07f, 1.1f));
         button.AddImage(Art.Ui("tag"), 0, -78, 176, 56).Node.AddLabel(key, 0, 2, 150, 40, 30);

@@ -20,7 +20,7 @@ static class LobbyPlayer
 
     public static HeadlessGame TakeResult(this HeadlessGame game)
     {
-        string[] buttons = ["Confirm_Btn", "CloseUAVItem_Btn", "CloseLotto_Btn", "Receive_Btn"];
+        string[] buttons = ["Confirm_Btn", "OpenGift_Btn", "Close_Gift_Btn", "CloseUAVItem_Btn", "CloseLotto_Btn", "Receive_Btn"];
         return game.WaitUntil(() =>
         {
             if (Array.Find(buttons, game.CanTap) is { } button)

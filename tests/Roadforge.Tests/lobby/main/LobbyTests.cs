@@ -103,7 +103,7 @@ public sealed class LobbyTests
         game.WaitUntil(() => Vector2.Distance(game.Find("Hint/Hand").Position, twin) < 1, 2);
         Assert.False(game.TapAt(new(540, 1500)).Wait(1.8f).Shows("Hint/Hand"));
 
-        game.Drag("equip_Item_1", onto: "Trash");
+        game.Drag("equip_Item_1", onto: "DeleteEquip_Img");
         Assert.Equal(game.Find("BuyEquip_Btn").Position, Hint());
 
         UserData.SetGold(0);

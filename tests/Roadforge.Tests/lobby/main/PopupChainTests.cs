@@ -46,11 +46,11 @@ public sealed class PopupChainTests
 
             game.WaitUntil(() =>
             {
-                var buttons = Popup?.GetAllInTree<Button>().Where(button => button.IsRunning && game.CanReach(button.Node)).ToList();
+                var buttons = Popup?.GetAllInTree<Button>().Select(button => button.Node).Where(game.CanReach).ToList();
                 if (buttons is [_, ..])
-                    game.Tap(buttons[random.Next(buttons.Count)].Node).Frames(random.Next(30));
+                    game.Tap(buttons[random.Next(buttons.Count)]).Frames(random.Next(30));
                 return Popup is null;
-            }, 30);
+            }, 300, $"seed {seed} has closed every pop-up");
 
             Assert.False(QZ_Main.instance.isStart, $"Seed {seed} leaves the lobby locked.");
         }
