@@ -38,7 +38,8 @@ public static class ChangeCarLayout
             m_ShowAttack_Text = attack.AddText("txt_garage_attack", 0, 0, 680, 60, 44),
             m_Info_Objs =
             [
-                AddMark(panel, "check", "txt_garage_current", Theme.Green), AddMark(panel, "lock", "txt_garage_locked", Theme.Pale),
+                AddMark(panel, "check", "txt_garage_current", Theme.Green),
+                AddMark(panel, "lock", "txt_garage_locked", Theme.Pale),
             ],
         });
         window.Close.OnClick(garage.OnClick_Retrun_Btn);

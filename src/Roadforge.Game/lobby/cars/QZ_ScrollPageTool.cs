@@ -65,8 +65,9 @@ public sealed class QZ_ScrollPageTool : Component, IDragHandler
 
     protected override void Frame()
     {
-        if (!isDrag)
-            scrollRect.NormalizedPosition = float.Lerp(scrollRect.NormalizedPosition, targetPagePosition, scrollSpeed * Time.Delta);
+        if (isDrag)
+            return;
+        scrollRect.NormalizedPosition = float.Lerp(scrollRect.NormalizedPosition, targetPagePosition, scrollSpeed * Time.Delta);
     }
 
     void InitPageArray()

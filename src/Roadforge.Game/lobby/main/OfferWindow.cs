@@ -11,7 +11,8 @@ public sealed record OfferWindow(Node Panel, Node Picture, Node Close, Node Free
         var picture = AddPicture(window.Panel, icon, glow, height / 2 - 290);
         var buttons = window.Panel.AddLine("Buttons", 0, buttonY, 800, Kit.ButtonHeight, 28);
         return new(window.Panel, picture, window.Close,
-            buttons.AddAdvertButton("Free_Btn", "txt_lobby_free", 0, 0, 370), buttons.AddPriceButton("Jewel_Btn", "jewel", 0, 0, 370));
+            buttons.AddAdvertButton("Free_Btn", "txt_lobby_free", 0, 0, 370),
+            buttons.AddPriceButton("Jewel_Btn", "jewel", 0, 0, 370));
     }
 
     /// <summary>A big icon in rays and sparkles.</summary>

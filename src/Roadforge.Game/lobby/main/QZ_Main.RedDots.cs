@@ -27,6 +27,8 @@ public sealed partial class QZ_Main
     float redDotTime_Shop;
     float redDotTime_UAVTask;
 
+    static bool IsFreeBuyReady => QZ_Config.SecondsSince(Stamps.FreeBuy) >= StaticData.freeBuyCoolTime;
+
     public void OnShowRedDot_SignIn() => redDotTime_SignIn = SetDot(m_SignIn_Btn_Obj, !UserData.IsSign(), SignInDotSeconds);
 
     public void OnShowRedDot_Achieve() =>
@@ -59,7 +61,7 @@ public sealed partial class QZ_Main
         if (RunsOut(ref redDotTime_Upgrade))
             redDotTime_Upgrade = SetDot(m_Upgrade_Btn_obj, QZ_Config.IsUpgrade(), UpgradeDotSeconds);
         if (RunsOut(ref redDotTime_Shop) && UserData.GetEquipCompoundLevel() >= FreeBuyLevel)
-            redDotTime_Shop = SetDot(m_OpenShop_Btn_Obj, QZ_Config.SecondsSince(Stamps.FreeBuy) >= StaticData.freeBuyCoolTime, ShopDotSeconds);
+            redDotTime_Shop = SetDot(m_OpenShop_Btn_Obj, IsFreeBuyReady, ShopDotSeconds);
         if (RunsOut(ref redDotTime_UAVTask))
             redDotTime_UAVTask = SetDot(m_UAVTask_Btn_Obj, QZ_Config.IsDrawUAVTask(), DroneTaskDotSeconds);
     }

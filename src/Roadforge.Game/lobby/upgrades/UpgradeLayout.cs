@@ -65,7 +65,8 @@ public static class UpgradeLayout
             m_Level_Slider = row.AddBar(Theme.Green, TextX, -66, TextWidth - 12),
             m_GoldUpgrade_Btn_Obj = buttons.AddPriceButton("GoldUpgrade_Btn", "gold", 0, 0, 250, 108),
             m_JewelUpgrade_Btn_Obj = buttons.AddPriceButton("JewelUpgrade_Btn", "jewel", 0, 0, 250, 108),
-            m_FreeUpgrade_Btn_Obj = buttons.AddTextButton("FreeUpgrade_Btn", ButtonStyle.Gold, "txt_lobby_free", 0, 0, 250).Hidden(),
+            m_FreeUpgrade_Btn_Obj =
+                buttons.AddTextButton("FreeUpgrade_Btn", ButtonStyle.Gold, "txt_lobby_free", 0, 0, 250).Hidden(),
             m_MaxLevel_Prompt_Obj = AddMaxNote(row, ButtonX, 0),
         });
     }

@@ -29,14 +29,16 @@ public sealed class BottomPopupTests
     [Theory]
     [InlineData(1, 1, "Row_1", 2, 1)]
     [InlineData(1, 2, "Row_2", 1, 3)]
-    public void Every_twenty_seconds_the_costlier_car_row_is_free_once(int attack, int crit, string row, int attackAfter, int critAfter)
+    public void Every_twenty_seconds_the_costlier_car_row_is_free_once(
+        int attack, int crit, string row, int attackAfter, int critAfter)
     {
         using var game = Showing<QZ_BottomPopup_1>(attack, crit, () => UserData.SetMainCritLevel(crit));
         Assert.False(game.Shows("Extra_Btn"));
 
         game.MoveClock(TimeSpan.FromSeconds(20)).Frames().DoubleTap($"{row}/Extra_Btn");
 
-        Assert.Equal((attackAfter, critAfter, 100000), (UserData.GetMainAttackLevel(), UserData.GetMainCritLevel(), UserData.Gold));
+        Assert.Equal((attackAfter, critAfter, 100000),
+            (UserData.GetMainAttackLevel(), UserData.GetMainCritLevel(), UserData.Gold));
         Assert.False(game.Shows("Extra_Btn"));
     }
 

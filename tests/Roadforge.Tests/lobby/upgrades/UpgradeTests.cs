@@ -21,9 +21,8 @@ public sealed class UpgradeTests
             game.Tap(Button("GoldUpgrade_Btn"));
             prices.Add((before - UserData.Gold, jewelPrice));
         }
-        Assert.Equal(
-            [(100, ""), (110, ""), (140, ""), (190, ""), (1000, "10"), (350, "2"), (460, "2"), (590, "2"), (740, "2"), (5000, "20")],
-            prices);
+        Assert.Equal([100, 110, 140, 190, 1000, 350, 460, 590, 740, 5000], prices.Select(price => price.Gold));
+        Assert.Equal(["", "", "", "", "10", "2", "2", "2", "2", "20"], prices.Select(price => price.Jewels));
 
         var (gold, spot) = (UserData.Gold, Button("GoldUpgrade_Btn").Position);
         game.TapAt(spot).TapAt(spot).Frames(2);

@@ -64,7 +64,9 @@ public sealed class QZ_BottomPopup_1 : GunPopup
 
     /// <summary>The offer that names the costlier row.</summary>
     static int GetMaxPrice() =>
-        Factors_1.PriceAt(UserData.GetMainAttackLevel()) >= Factors_2.PriceAt(UserData.GetMainCritLevel()) ? AttackOffer : CritOffer;
+        Factors_1.PriceAt(UserData.GetMainAttackLevel()) >= Factors_2.PriceAt(UserData.GetMainCritLevel())
+            ? AttackOffer
+            : CritOffer;
 
     static void WaitForNextOffer()
     {
