@@ -41,7 +41,28 @@ sealed class Painter
         {
             PaintGraphic(graphic, matrix, opacity, clip);
         }
-        PaintChildren(node, behind: false, matrix, opacity, childClip);
+
+        if (node.DrawsChildrenInLayers)
+            PaintLayers(node, matrix, opacity, childClip);
+        else
+            PaintChildren(node, behind: false, matrix, opacity, childClip);
+    }
+
+    void PaintLayers(Node node, Matrix3x2 matrix, float opacity, Rect clip)
+    {
+        for (int layer = -1, layers = 0; layer < layers; layer++)
+        {
+            for (var i = 0; i < node.ChildCount; i++)
+            {
+                if (node[i] is not { IsActive: true, DrawsBehindParent: false } cell || layer >= cell.ChildCount)
+                    continue;
+                layers = Math.Max(layers, cell.ChildCount);
+                if (layer >= 0)
+                    Paint(cell[layer], cell.DrawnMatrix * matrix, opacity * cell.Opacity, clip);
+                else if (cell.Graphic is { IsEnabled: true } graphic)
+                    PaintGraphic(graphic, cell.DrawnMatrix * matrix, opacity * cell.Opacity, clip);
+            }
+        }
     }
 
     void PaintChildren(Node node, bool behind, Matrix3x2 matrix, float opacity, Rect clip)

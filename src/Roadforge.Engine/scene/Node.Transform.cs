@@ -55,6 +55,12 @@ public sealed partial class Node
     /// <summary>Draws this node under its parent's picture instead of over it.</summary>
     public bool DrawsBehindParent { get; set; }
 
+    /// <summary>
+    /// Draws like cells together: every child's own picture, then every child's first child, and so on. What reaches over a
+    /// cell's edge is then not covered by its neighbour, and the cells share their draw calls. The cells cannot clip.
+    /// </summary>
+    public bool DrawsChildrenInLayers { get; set; }
+
     /// <summary>Cuts the children off at this node's rectangle, for the eye and for the pointer.</summary>
     public bool ClipsChildren { get; set; }
 

@@ -5,6 +5,24 @@ public class InterfaceTests : Stage
     static readonly Vector2 Middle = Screen.Size / 2;
 
     [Fact]
+    public void Cells_drawn_in_layers_put_all_their_own_pictures_under_all_their_children()
+    {
+        var grid = World.Canvas.AddChild("grid");
+        grid.DrawsChildrenInLayers = true;
+        foreach (var (x, children) in new[] { (100, 1), (200, 2), (300, 1) })
+        {
+            var cell = grid.AddImage(Square, x, 0, 10, 10).Node;
+            for (var child = 1; child <= children; child++)
+                cell.AddImage(Square, child, 0, 10, 10);
+        }
+        grid[2].Hide();
+
+        var middles = Draw().Chunk(4).Select(quad => quad.Average(vertex => vertex.Position.X) - Screen.Width / 2);
+
+        Assert.Equal([100, 200, 101, 201, 202], middles);
+    }
+
+    [Fact]
     public void Clicks_queued_within_one_frame_all_arrive()
     {
         AddButton(World.Canvas, "button");

@@ -22,6 +22,7 @@ public static class BoardLayout
         var (strip, time) = AddAutoMergeStrip(node);
 
         var slots = node.AddChild("Equip_List");
+        slots.DrawsChildrenInLayers = true;
         for (var id = 0; id < QZ_EquipCompound.SlotCount; id++)
             AddSlot(slots, id);
         var lockedSlot = AddSlot(slots, QZ_EquipCompound.SlotCount);

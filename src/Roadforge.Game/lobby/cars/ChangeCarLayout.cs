@@ -16,6 +16,7 @@ public static class ChangeCarLayout
 
         var view = panel.AddChild("Cars", 0, PagesY, ViewWidth, PageHeight);
         var pages = view.AddChild("Pages", 0, 0, ViewWidth, PageHeight);
+        pages.DrawsChildrenInLayers = true;
         pages.Add(new LineLayout { IsHorizontal = true, FitsChildren = true, Padding = (ViewWidth - PageWidth) / 2 });
         new Template("Page", BuildPage).Instantiate(pages);
         view.Add(new ScrollView(pages) { IsHorizontal = true, HasInertia = false });

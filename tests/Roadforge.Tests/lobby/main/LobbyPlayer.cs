@@ -31,11 +31,4 @@ static class LobbyPlayer
 
     /// <summary>Waits out a scripted rewarded advert and its pay check.</summary>
     public static HeadlessGame WatchAdvert(this HeadlessGame game, string button) => game.Tap(button).Wait(0.7f);
-
-    /// <summary>Two taps on one spot, as quickly as the pointer delivers them.</summary>
-    public static HeadlessGame DoubleTap(this HeadlessGame game, string button)
-    {
-        var spot = game.Find(button).WorldRect.Centre;
-        return game.Tap(button).TapAt(spot);
-    }
 }

@@ -21,6 +21,7 @@ public static class BottomPopupLayout
 
         var drones = AddSheet(lobby, "QZ_BottomPopup_2", "txt_main_drones", RowsHeight + DroneListHeight);
         var list = drones.AddChild("Drones", 0, 180, RowWidth, DroneListHeight - 10);
+        list.DrawsChildrenInLayers = true;
         list.Add(new GridLayout(5, new(180, 152)) { Spacing = 8 });
         new Template("Drone_Btn", cell => BuildDrone(cell, drones)).Instantiate(list);
         drones.Add(new QZ_BottomPopup_2
