@@ -38,8 +38,8 @@ public sealed partial class QZ_Main
     static bool IsWheelRefilled =>
         QZ_Config.tunetable.dialTime - QZ_Config.SecondsSince(Stamps.Tunetable) < 0 && UserData.GetTunetableNum() >= 1;
 
-    /// <summary>Before this the time away has not been looked at, so its stamp must stay.</summary>
-    bool IsCountingTimeAway => !IsTutorial && order >= DailyStep.OfflineEarnings;
+    /// <summary>The daily chain has yet to pay for the last absence, so its stamp must stay.</summary>
+    bool OwesOfflineEarnings => !IsTutorial && order <= DailyStep.OfflineEarnings;
 
     /// <summary>Goes on with the pop-ups of the start of the application. The last step lifts the start-up lock.</summary>
     public void OnEveryDayFirstGame()
@@ -89,7 +89,7 @@ public sealed partial class QZ_Main
     {
         if (!inBackground && isMain)
             CatchUpWithClock();
-        if (!IsCountingTimeAway)
+        if (IsTutorial || OwesOfflineEarnings)
             return;
         if (inBackground)
             UserData.SetTodayTime(Stamps.OffLine);
@@ -97,7 +97,11 @@ public sealed partial class QZ_Main
             Open_OffLineUI();
     }
 
-    protected override void Quitting() => UserData.SetTodayTime(Stamps.OffLine);
+    protected override void Quitting()
+    {
+        if (!OwesOfflineEarnings)
+            UserData.SetTodayTime(Stamps.OffLine);
+    }
 
     static bool OpenIf(bool isDue, QZ_Config.UIs screen)
     {

@@ -67,6 +67,19 @@ public sealed class OfflineTests
     }
 
     [Fact]
+    public void Earnings_that_wait_behind_an_earlier_pop_up_survive_minimising_and_quitting()
+    {
+        using var game = InLobby();
+        LobbyPlayer.ReachLevel(3);
+
+        game.Restart(TimeSpan.FromDays(1)).WaitFor(UI_SignIn).Minimise(TimeSpan.FromSeconds(5));
+        UserData.SetIsSign(1);
+        game.Restart().TapWhenReady("QZ_OffLine/Receive_Btn");
+
+        Assert.Equal(180000, UserData.Gold);
+    }
+
+    [Fact]
     public void A_reward_in_seconds_cannot_be_doubled_and_touches_neither_bank_nor_board()
     {
         using var game = InLobby();
