@@ -1,20 +1,22 @@
 using System.Diagnostics;
 
-namespace Roadforge.Tests;
+namespace Roadforge.Lab;
 
-/// <summary>A virtual screen with a window manager, for the real program. Use it as a class fixture.</summary>
+/// <summary>A virtual screen with a window manager, for the real program. Tests use it as a class fixture.</summary>
 public sealed class Desk : IDisposable
 {
     readonly VirtualScreen? screen;
     readonly Process? windowManager;
 
-    public Desk()
+    // A small screen makes a small window, which is quick to draw in software.
+    public Desk() : this(1200, 900) { }
+
+    internal Desk(int width, int height)
     {
         if (WhyUnavailable is not null)
             return;
-        // A small screen makes a small window, which is quick to draw in software.
-        screen = new(1200, 900);
-        var settings = Path.Combine(AppContext.BaseDirectory, "fixtures", "openbox.xml");
+        screen = new(width, height);
+        var settings = Path.Combine(AppContext.BaseDirectory, "window", "openbox.xml");
         windowManager = Start("openbox", ["--sm-disable", "--config-file", settings, "--startup", "xdotool set_num_desktops 1"]);
         Eventually.Holds(() => Xdotool("get_num_desktops") == "1", "the window manager to start");
     }
@@ -51,10 +53,4 @@ public sealed class Desk : IDisposable
         RedirectStandardError = true,
         Environment = { ["DISPLAY"] = Display },
     })!;
-}
-
-/// <summary>A test that needs a <see cref="Desk"/>.</summary>
-public sealed class WindowFactAttribute : FactAttribute
-{
-    public WindowFactAttribute() => Skip = Desk.WhyUnavailable;
 }

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using Roadforge.Desktop;
 
-namespace Roadforge.Tests;
+namespace Roadforge.Lab;
 
 /// <summary>The real program in a process of its own, used through xdotool. Points are in canvas units, y up.</summary>
 public sealed class RealGame : IDisposable
@@ -43,7 +43,7 @@ public sealed class RealGame : IDisposable
     public static RealGame Open(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.dll"], environment);
 
-    /// <summary>The same program with <see cref="Lab.ProbeScene"/> in place of the game's scene.</summary>
+    /// <summary>The same program with <see cref="ProbeScene"/> in place of the game's scene.</summary>
     public static RealGame OpenProbe(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.Lab.dll", "probe"], environment);
 
@@ -84,11 +84,9 @@ public sealed class RealGame : IDisposable
         kill.WaitForExit();
     }
 
-    public (int ExitCode, string Errors) WaitForExit()
-    {
-        Assert.True(process.WaitForExit(Eventually.Patience), "The program did not end.");
-        return (process.ExitCode, errors.Result.Trim());
-    }
+    public (int ExitCode, string Errors) WaitForExit() => process.WaitForExit(Eventually.Patience)
+        ? (process.ExitCode, errors.Result.Trim())
+        : throw new TimeoutException("The program did not end.");
 
     public void Dispose()
     {
@@ -104,7 +102,8 @@ public sealed class RealGame : IDisposable
         try
         {
             Eventually.Holds(() => Starts() > earlierStarts || !game.IsRunning, "the first frame");
-            Assert.True(game.IsRunning, game.IsRunning ? "" : game.errors.Result);
+            if (!game.IsRunning)
+                throw new InvalidOperationException($"The program ended before its first frame: {game.errors.Result}");
             var search = $"search --onlyvisible --pid {game.process.Id}";
             Eventually.Holds(() => (game.window = desk.Xdotool(search)) != "", "the window");
             game.Restore();

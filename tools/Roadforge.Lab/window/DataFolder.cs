@@ -1,7 +1,7 @@
 using Microsoft.Data.Sqlite;
 using Roadforge.Desktop;
 
-namespace Roadforge.Tests;
+namespace Roadforge.Lab;
 
 /// <summary>A temporary data directory, read the way an outside tool would.</summary>
 public sealed class DataFolder : IDisposable
