@@ -90,7 +90,7 @@ static class BossTemplates
             type = Burst,
             bulletNum = 9,
             angleInterval = 40,
-            roundDelay = 0.8f,
+            roundDelay = 0.55f,
         });
         boss.Guns(1.07f, -1.09f, () => new() { id = BossDart, type = Row, isAim = true, rounds = 4, roundDelay = 0.16f });
         boss.Gun(0, -1.58f, () => new()
@@ -170,7 +170,7 @@ static class BossTemplates
             type = Burst,
             bulletNum = 7,
             angleInterval = 51,
-            roundDelay = 0.7f,
+            roundDelay = 0.45f,
         });
         boss.Gun(0, -1.3f, () => new()
         {

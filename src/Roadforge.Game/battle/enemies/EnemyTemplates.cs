@@ -70,7 +70,7 @@ static class EnemyTemplates
             type = GunPattern.Burst,
             bulletNum = 5,
             angleInterval = 72,
-            roundDelay = 0.55f,
+            roundDelay = 0.45f,
             fireDelay = EntryDelay,
         }));
 

@@ -150,7 +150,7 @@ public class EnemyGunTests
             {
                 places = [.. Enumerable.Range(-24, 49).Select(tenths => tenths / 10f)];
                 enemy.Run(enemy.IOnAttack_0(attack));
-                game.Wait(2).WaitUntil(() => EnemyBullets.Length == 0, limitSeconds: 30);
+                game.Wait(2).WaitUntil(() => EnemyBullets.Length == 0, limitSeconds: 4);
                 Assert.True(places.Count is >= 12 and < 49, $"{row.name}, attack {attack}: {places.Count} safe places");
             }
             enemy.Node.Destroy();
