@@ -49,7 +49,7 @@ public sealed class Textures(GraphicsDevice device, string contentFolder, SkiaFo
         {
             using var file = new BinaryReader(File.OpenRead(path));
             var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
-            if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 4096)
+            if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
                 throw new InvalidDataException("Its header makes no sense.");
             var texture = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
             for (var level = 0; level < levels; level++)

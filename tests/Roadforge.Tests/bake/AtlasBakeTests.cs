@@ -13,16 +13,16 @@ public sealed class AtlasBakeTests : IDisposable
     public void Every_texel_that_filtering_can_reach_has_the_colour_of_its_own_sprite()
     {
         var random = new Random(1);
-        for (var number = 1; number <= 120; number++)
+        for (var number = 1; number <= 150; number++)
         {
-            var tile = BakeFolder.Tile(random.Next(1, 700), random.Next(1, 700), $"#{number:x2}0000", "data-density='0.7'");
+            var tile = BakeFolder.Tile(random.Next(1, 1100), random.Next(1, 1100), $"#{number:x2}0000", "data-density='0.7'");
             folder.Write($"Sprites/ui/{number}.svg", tile);
         }
         Assert.Empty(folder.Bake().Errors);
 
         var pages = File.ReadLines(folder.Baked("sprites.txt"))
             .Select(line => Array.ConvertAll(line["Sprites/ui/".Length..].Split(' '), int.Parse)).ToLookup(fields => fields[1]);
-        Assert.Equal(120, pages.Sum(page => page.Count()));
+        Assert.Equal(150, pages.Sum(page => page.Count()));
         Assert.InRange(pages.Count, 2, 3);
         foreach (var page in pages)
         {

@@ -17,15 +17,19 @@ sealed record Placement(BakedSprite Sprite, Rectangle Cell)
 /// <summary>One texture of the atlas.</summary>
 sealed class AtlasPage
 {
-    const int Side = 2048;
+    const int Width = 2048;
+
+    /// <summary>Tall enough for a whole family, since pages that alternate on the screen cost a draw call each time.</summary>
+    const int MostRows = 8192;
+
     const int Levels = 3;
 
     /// <summary>One texel of the smallest mip level. Cells lie on this grid, so no texel mixes two sprites.</summary>
     public const int Grid = 1 << (Levels - 1);
 
-    public const int LargestSprite = Side - 2 * Grid;
+    public const int LargestSprite = Width - 2 * Grid;
 
-    readonly Packer packer = new(Side);
+    readonly Packer packer = new(Width, MostRows);
 
     public List<Placement> Placements { get; } = [];
 
@@ -40,7 +44,7 @@ sealed class AtlasPage
     /// <summary>Little-endian int32 width, height and level count; then per level a byte count and deflated texels.</summary>
     public byte[] Encode()
     {
-        var raster = new Raster(Side, RoundUp(Placements.Max(placement => placement.Cell.Bottom), 2 * Grid));
+        var raster = new Raster(Width, RoundUp(Placements.Max(placement => placement.Cell.Bottom), 2 * Grid));
         foreach (var placement in Placements)
             raster.Stamp(placement.Sprite.Raster, placement.At, placement.Cell);
 

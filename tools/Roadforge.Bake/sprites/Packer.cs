@@ -3,12 +3,12 @@ using System.Drawing;
 namespace Roadforge.Bake;
 
 /// <summary>
-/// Hands out rectangles of a square, each as near the top as it fits. It tracks every largest free rectangle,
+/// Hands out rectangles of a page, each as near the top as it fits. It tracks every largest free rectangle,
 /// so small cells fill the gaps between large ones.
 /// </summary>
-sealed class Packer(int side)
+sealed class Packer(int width, int height)
 {
-    readonly List<Rectangle> free = [new(0, 0, side, side)];
+    readonly List<Rectangle> free = [new(0, 0, width, height)];
 
     public Rectangle? Take(Size size)
     {

@@ -8,10 +8,8 @@ static class SpriteBake
 {
     const string IconPath = "Sprites/ui/app_icon";
 
-    const int LargeArea = 300 * 300;
-
     /// <summary>What is drawn together shares pages: that saves draw calls, and unused pages are never loaded.</summary>
-    enum Family { Interface, Vehicles, Field, Roads }
+    enum Family { Interface, Field, Roads }
 
     public static Job Job(SourceTree tree)
     {
@@ -40,23 +38,15 @@ static class SpriteBake
 
     static Family FamilyOf(BakedSprite sprite) => sprite.Folder switch
     {
-        "ui" or "icons" => Family.Interface,
-        "cars" or "drones" => Family.Vehicles,
+        "ui" or "icons" or "cars" or "drones" => Family.Interface,
         "roads" => Family.Roads,
         _ => Family.Field,
     };
 
-    /// <summary>Bosses, and the large pictures that belong to one screen, give way on the first page of their family.</summary>
-    static bool IsOccasional(BakedSprite sprite) => sprite.Folder == "bosses"
-        || (FamilyOf(sprite) == Family.Interface && sprite.Raster.Width * sprite.Raster.Height > LargeArea);
-
     static List<AtlasPage> Pack(IEnumerable<BakedSprite> family)
     {
         var pages = new List<AtlasPage>();
-        var everydayThenTallest = family
-            .OrderBy(IsOccasional)
-            .ThenByDescending(sprite => (sprite.Raster.Height, sprite.Raster.Width));
-        foreach (var sprite in everydayThenTallest)
+        foreach (var sprite in family.OrderByDescending(sprite => (sprite.Raster.Height, sprite.Raster.Width)))
         {
             while (!pages.Exists(page => page.TryAdd(sprite)))
                 pages.Add(new AtlasPage());
