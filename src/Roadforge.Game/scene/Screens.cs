@@ -70,6 +70,7 @@ static class Screens
         foreach (var (id, build) in All)
         {
             var screen = screens[(int)id] = build(root);
+            screen.Get<QZ_UIParent>().goldpage = GoldBarLayout.BarOf(screen)?.Hidden();
             screen.SetActive(id is UI_Main or UI_Logo);
         }
         foreach (var build in Panels)

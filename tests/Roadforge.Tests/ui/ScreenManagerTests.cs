@@ -48,15 +48,25 @@ public class ScreenManagerTests
         Assert.False(game.Frames().Shows("QZ_Network"));
     }
 
-    [Fact]
-    public void The_gold_bar_shows_the_balances_and_refuses_what_cannot_be_paid()
+    [Theory]
+    [InlineData(UI_Shop)]
+    [InlineData(UI_Tunetable)]
+    [InlineData(UI_SteedUp)]
+    [InlineData(UI_UAVGift)]
+    [InlineData(UI_FreeGift)]
+    public void A_screen_that_takes_payment_shows_the_gold_bar_while_it_is_open(QZ_Config.UIs id)
     {
         using var game = TestGame.InLobby();
-        var bar = GoldBarLayout.Build(game.World.Canvas);
-        bar.Show();
+        var bar = QZ_UIManager.OpenUI<QZ_UIParent>(id, UI_None).goldpage!.Get<QZ_UIGold>();
 
-        Assert.False(bar.Get<QZ_UIGold>().OnUseJewel(1));
-        Assert.True(bar.Get<QZ_UIGold>().OnUseGold(500));
+        Assert.False(bar.OnUseJewel(1));
+        Assert.True(bar.OnUseGold(500));
         Assert.Equal("1.5K | 0", game.Read("QZ_UIGold"));
+
+        UserData.AddJewel(7);
+        Assert.Equal("1.5K | 7", game.Wait(0.1f).Read("QZ_UIGold"));
+
+        QZ_UIManager.CloseUIByID(id);
+        Assert.False(game.Shows("QZ_UIGold"));
     }
 }

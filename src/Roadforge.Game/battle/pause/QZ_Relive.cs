@@ -83,8 +83,7 @@ public sealed class QZ_Relive : QZ_UIParent
             mark.Show();
         time = OfferSeconds;
         m_Num_Img.Sprite = numSprites[OfferSeconds];
-        StatisticData.OnStatistic_LevelRelive(
-            Game.m_modeId == GameMode.Normal ? $"{Game.m_levelId}" : $"{Game.m_modeId}_{Game.m_levelId}");
+        StatisticData.OnStatistic_LevelRelive(StatisticData.LevelLabel(Game.m_modeId, Game.m_levelId));
     }
 
     void ShowDigit(int digit)

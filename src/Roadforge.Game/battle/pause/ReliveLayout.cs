@@ -8,6 +8,7 @@ public static class ReliveLayout
     {
         var screen = parent.AddScreen("QZ_Relive");
         screen.AddDimmer();
+        screen.AddBalanceBar();
         var panel = screen.AddPanel(0, 90, 880, 1160);
         panel.AddRibbon("txt_relive_title", 0, 558, 680);
 

@@ -111,6 +111,7 @@ public static class BoardLayout
         const float ButtonY = -270;
         var screen = parent.AddScreen("Unlock_Compound");
         var (panel, _, close) = screen.AddWindow("txt_board_unlock_title", height: 780, width: 820);
+        screen.AddBalanceBar();
         panel.AddRays(Theme.Cyan, 0, 130, 560);
         panel.AddImage(Art.Ui("slot"), 0, 130, SlotSize.X * 1.2f, SlotSize.Y * 1.2f).Node
             .AddIcon("lock", 0, 0, 170).Node.Add(new Breathe(0.05f, 1.4f));

@@ -7,6 +7,7 @@ public sealed record OfferWindow(Node Panel, Node Picture, Node Close, Node Free
     public static OfferWindow Add(Node screen, string titleKey, string icon, Color glow, float height)
     {
         var window = screen.AddWindow(titleKey, height, 880, 60);
+        screen.AddBalanceBar();
         var buttonY = 124 - height / 2;
         var picture = AddPicture(window.Panel, icon, glow, height / 2 - 290);
         var buttons = window.Panel.AddLine("Buttons", 0, buttonY, 800, Kit.ButtonHeight, 28);

@@ -76,13 +76,6 @@ static class OfferKit
         };
     }
 
-    public static BalanceBar AddBalanceBar(this Node screen)
-    {
-        var bar = screen.AddChild("Balances");
-        var (gold, jewel) = GoldBarLayout.AddCounters(bar);
-        return bar.Add(new BalanceBar(gold, jewel));
-    }
-
     /// <summary>A holder that the lobby hides while purchases are off, so that code may show and hide what is inside.</summary>
     public static Node AddPurchaseOnly(this Node parent, float x = 0, float y = 0) =>
         parent.AddChild("PurchaseOnly", x, y).Add(new PurchaseOnly()).Node;

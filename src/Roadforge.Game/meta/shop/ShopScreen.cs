@@ -1,12 +1,12 @@
 namespace Roadforge.Game;
 
 /// <summary>What every shop screen is framed by.</summary>
-public sealed record ShopFrame(BalanceBar Balances, Node Return);
+public sealed record ShopFrame(QZ_UIGold Balances, Node Return);
 
 /// <summary>The counters and the return button that the shop and its two stand-alone panels have in common.</summary>
 public abstract class ShopScreen(ShopFrame frame) : QZ_UIParent
 {
-    protected BalanceBar Balances => frame.Balances;
+    protected QZ_UIGold Balances => frame.Balances;
 
     public virtual void OnClick_Retrun_Btn() => QZ_UIManager.CloseUI(Node);
 
@@ -18,22 +18,13 @@ public abstract class ShopScreen(ShopFrame frame) : QZ_UIParent
     {
         var isPaid = Settle(UserData.SubGold(n), RewardType.Gold);
         if (isPaid)
-            Balances.PulseGold();
+            Balances.Pulse();
         return isPaid;
     }
 
-    public void OnAddGold(double n)
-    {
-        UserData.AddGold(n);
-        Balances.PulseGold();
-        Balances.Refresh();
-    }
+    public void OnAddGold(double n) => Balances.OnAddGold(n);
 
-    public void OnAddJewel(double n)
-    {
-        UserData.AddJewel(n);
-        Balances.Refresh();
-    }
+    public void OnAddJewel(double n) => Balances.OnAddJewel(n);
 
     protected override void Created() => frame.Return.OnClick(OnClick_Retrun_Btn);
 

@@ -11,6 +11,7 @@ public static class WheelLayout
         var screen = parent.AddScreen("QZ_Tunetable");
         screen.AddStage();
         screen.AddRays(Theme.Gold, 0, WheelY, 1800);
+        screen.AddBalanceBar();
         screen.AddRibbon("txt_tunetable_title", 0, 750);
 
         var wheel = screen.AddChild("Tunetable", 0, WheelY).Add(new PopIn(from: 0.5f, seconds: 0.3f)).Node;

@@ -1,14 +1,14 @@
 namespace Roadforge.Game;
 
-/// <summary>The gold and jewel counters that a screen may show above its dimmer.</summary>
+/// <summary>The gold and jewel counters above the dimmer of a screen on which the player pays.</summary>
 public sealed class QZ_UIGold : QZ_UIParent
 {
     const double CheatAmount = 100000;
 
     public required Node m_Gold_Obj;
-    public required Text m_Gold_Text;
+    public required Readout m_Gold_Text;
     public required Node m_Jewel_Obj;
-    public required Text m_Jewel_Text;
+    public required Readout m_Jewel_Text;
 
     public void Init()
     {
@@ -32,18 +32,18 @@ public sealed class QZ_UIGold : QZ_UIParent
     {
         UserData.AddGold(n);
         Pulse();
-        Show(m_Gold_Text, UserData.GetGold());
+        m_Gold_Text.Show(UserData.Gold);
     }
 
     public void OnAddJewel(double n)
     {
         UserData.AddJewel(n);
-        Show(m_Jewel_Text, UserData.GetJewel());
+        m_Jewel_Text.Show(UserData.Jewel);
     }
 
-    public bool OnUseGold(int n) => UserData.SubGold(n) && ShowSpent(m_Gold_Text, UserData.GetGold());
+    public bool OnUseGold(int n) => UserData.SubGold(n) && ShowSpent();
 
-    public bool OnUseJewel(int n) => UserData.SubJewel(n) && ShowSpent(m_Jewel_Text, UserData.GetJewel());
+    public bool OnUseJewel(int n) => UserData.SubJewel(n) && ShowSpent();
 
     public void OnClick_AddGold() => OnAddGold(CheatAmount);
 
@@ -58,20 +58,23 @@ public sealed class QZ_UIGold : QZ_UIParent
 
     public bool OnUsePower(int n) => false;
 
-    protected override void Enabled() => Init();
-
-    static void Show(Text counter, string balance)
+    public void Refresh()
     {
-        if (counter.Node.IsActiveInHierarchy)
-            counter.Value = QZ_Config.OnNumConversions(balance, StaticData.decimalPart);
+        m_Gold_Text.Show(UserData.Gold);
+        m_Jewel_Text.Show(UserData.Jewel);
     }
 
-    bool ShowSpent(Text counter, string balance)
+    public void Pulse() => QZ_Game.instance.PulseCounter(m_Gold_Obj);
+
+    protected override void Enabled() => Init();
+
+    // The board goes on earning behind the screen, and most spends pass through the lobby's wallet.
+    protected override void Step() => Refresh();
+
+    bool ShowSpent()
     {
-        Show(counter, balance);
+        Refresh();
         Pulse();
         return true;
     }
-
-    void Pulse() => QZ_Game.instance.PulseCounter(m_Gold_Obj);
 }

@@ -113,7 +113,7 @@ public class ShopTests
         game.DoubleTap("FreeDraw_Btn").Wait(2);
 
         Assert.Equal((5, 5), (UserData.Jewel, UserData.GetEarnJewelSum()));
-        Assert.Equal("5", game.Read("QZ_Shop/Balances/Jewel"));
+        Assert.Equal("5", game.Read("QZ_Shop/Balances/QZ_UIGold/Jewel"));
         Assert.Single(game.Machine.Events, entry => entry.StartsWith("EarnJewel:EarnJewel="));
         Assert.Equal(2, game.Restart().EnterLobby().Tap("Jewel_Plus_Btn").FindAll("FreeJewel_Item").Count);
         Assert.Equal(3, game.NextDay().Tap("Jewel_Plus_Btn").FindAll("FreeJewel_Item").Count);
@@ -147,8 +147,8 @@ public class ShopTests
 
         game.ShowPanel("QZ_JewelShop").Tap(game.FindAll("FreeDraw_Btn")[1]).WaitUntil(() => UserData.Jewel == 10);
         game.Tap("QZ_JewelShop/Close_Btn");
-        Assert.Equal("0", game.Read("QZ_JewelShop/Balances/Jewel"));
-        Assert.Equal("10", game.Wait(1).Read("QZ_JewelShop/Balances/Jewel"));
+        Assert.Equal("0", game.Read("QZ_JewelShop/Balances/QZ_UIGold/Jewel"));
+        Assert.Equal("10", game.Wait(1).Read("QZ_JewelShop/Balances/QZ_UIGold/Jewel"));
         game.Tap("QZ_JewelShop/Close_Btn");
 
         game.ShowPanel("QZ_GoldShop").Tap("JewelDraw_Btn").TapWhenReady("Receive_Btn").Tap("QZ_GoldShop/Close_Btn");
