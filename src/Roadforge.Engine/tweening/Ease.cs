@@ -7,7 +7,6 @@ public enum Ease
     OutQuad,
     InOutQuad,
     OutQuart,
-    InOutQuart,
 
     /// <summary>Overshoots a little and settles.</summary>
     OutBack,
@@ -27,7 +26,6 @@ public static class Easing
             Ease.OutQuad => 1 - rest * rest,
             Ease.InOutQuad => t < 0.5f ? 2 * t * t : 1 - 2 * rest * rest,
             Ease.OutQuart => 1 - rest * rest * rest * rest,
-            Ease.InOutQuart => t < 0.5f ? 8 * t * t * t * t : 1 - 8 * rest * rest * rest * rest,
             Ease.OutBack => 1 - rest * rest * ((Overshoot + 1) * rest - Overshoot),
             _ => t,
         };

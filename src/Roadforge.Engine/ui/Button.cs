@@ -3,13 +3,12 @@ namespace Roadforge.Engine;
 /// <summary>Clicks when a press and its release both land on its node's graphic or on one below it. It sinks while held.</summary>
 public sealed class Button : Component
 {
+    const float PressedScale = 0.93f;
+
     public event Action? Clicked;
 
     /// <summary>When false the button still stops the pointer, but neither sinks nor clicks.</summary>
     public bool IsInteractable { get; set; } = true;
-
-    /// <summary>1 for a button that should not sink, such as a whole panel.</summary>
-    public float PressedScale { get; init; } = 0.93f;
 
     internal bool IsPressed
     {

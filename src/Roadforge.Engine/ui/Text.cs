@@ -6,7 +6,6 @@ public static class Align
     public static Vector2 Centre => new(0.5f, 0.5f);
     public static Vector2 Left => new(0, 0.5f);
     public static Vector2 Right => new(1, 0.5f);
-    public static Vector2 Top => new(0.5f, 1);
     public static Vector2 TopLeft => new(0, 1);
 }
 
