@@ -33,6 +33,10 @@ public class BadInputTests
     }
 
     [Fact]
+    public void A_missing_clip_is_named() => Assert.Contains("\"SFX/game_boom3\"",
+        Assert.Throws<ContentException>(() => GameContent.Check(new OneFileChanged("SFX/game_boom3", null))).Message);
+
+    [Fact]
     public void Settings_replace_the_earlier_ones_whole()
     {
         GameSettings.Parse("""{"isOpenNewbieGuide": 1, "isOpenRate": 0, "rateUrl": "https://example.org"}""").Apply();
@@ -67,6 +71,6 @@ public class BadInputTests
 
         public Sprite? FindSprite(string path) => content.FindSprite(path);
 
-        public AudioClip? FindClip(string path) => content.FindClip(path);
+        public AudioClip? FindClip(string path) => path == changed ? null : content.FindClip(path);
     }
 }

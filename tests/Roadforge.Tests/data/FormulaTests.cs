@@ -21,7 +21,7 @@ public sealed class FormulaTests : IDisposable
     public void Prices_and_attack_keep_their_float_steps()
     {
         Assert.Equal(100 + 2000 * 0.009999999776482582, QZ_Config.GetBuyPrice(100, 2));
-        Assert.Equal(1000 * 1.100000023841858, QZ_Config.GetUpgradePrice_UAV(1000, 11, 10));
+        Assert.Equal(1000 * 1.100000023841858, QZ_Config.GetUpgradePrice_UAV(1000, 11, 10, 2, 3, 4, 5));
         Assert.Equal(100, QZ_Config.GetAttack_1(100, 1, 1, 0.02f, 10));
         Assert.Equal(1110, QZ_Config.GetAttack_1(100, 10, 3, 0.02f, 10), 0.001);
         UserData.SetIncomeLevel(3);

@@ -14,6 +14,14 @@ public sealed class ServiceShots : ShotSet
         game.Tap("Language_Btn").Wait(0.5f);
         Snap("settings_languages");
 
+        GameAdvert.instance.ShowRequestRewardBasedVideo("AddGear", () => { });
+        game.Wait(2);
+        Snap("advert_rewarded");
+        game.Tap("Advert_Close_Btn").Wait(0.5f);
+        GameAdvert.instance.ShowInterstitial();
+        game.Wait(0.5f);
+        Snap("advert_interstitial");
+
         game = InLobby(() => { }, new GameSetup().WithSettings("""{"detectionNetwork": 1}"""));
         game.Machine.IsOnline = false;
         game.Wait(2);

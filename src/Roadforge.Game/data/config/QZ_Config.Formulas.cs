@@ -20,8 +20,8 @@ public sealed partial class QZ_Config
         int Leap(int every, int factor) => (int)(Square(level / every) * factor) + 1;
     }
 
-    /// <summary>A drone's price rises by <paramref name="k1"/> percent with each level of a block.</summary>
-    public static double GetUpgradePrice_UAV(double basePrice, int level, int k1) =>
+    /// <summary>A drone's price rises by <paramref name="k1"/> percent with each level of a block, whatever the rest.</summary>
+    public static double GetUpgradePrice_UAV(double basePrice, int level, int k1, int k2, int k3, int k4, int k5) =>
         basePrice * (k1 * 0.01f * (level % UAVGiftData.LevelsPerBlock) + 1);
 
     /// <summary>The price of a piece after <paramref name="count"/> of its merge level have been bought.</summary>

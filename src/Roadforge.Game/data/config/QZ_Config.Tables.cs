@@ -84,6 +84,7 @@ public sealed partial class QZ_Config
         bullets = GameTools.readJson<Bullets>(StaticData.BulletsUrl);
         skills = GameTools.readJson<Skills>(StaticData.SkillsUrl);
         achieves = GameTools.readJson<Achieves>(StaticData.AchievesUrl);
+        LoadAchievesList();
         levels = GameTools.readJson<Levels>(StaticData.LevelsUrl);
         enemyEvents = GameTools.readJson<EnemyEvents>(StaticData.EnemyEventsUrl);
         timeEvents = GameTools.readJson<TimeEvents>(StaticData.TimeEventsUrl);
@@ -100,7 +101,6 @@ public sealed partial class QZ_Config
         announConfig = GameTools.readJson<AnnouncementConfig>(StaticData.AnnouncementUrl);
         flushConfig = GameTools.readJson<FirstFlushConfig>(StaticData.FirstFlushUrl);
         uavTaskConfig = GameTools.readJson<UAVTaskConfig>(StaticData.UAVTaskUrl);
-        newbie = GameTools.readJson<NewbieGuides>(StaticData.NewbieGuideUrl);
     }
 
     static void LoadAchievesList()

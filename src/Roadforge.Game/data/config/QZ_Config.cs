@@ -23,7 +23,6 @@ public sealed partial class QZ_Config : Component
         instance = this;
         CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
         LoadTables();
-        LoadAchievesList();
         themenods = [.. Node.GetAllInTree<ThemeNode>()];
         if (StaticData.deleteall == 1)
             World.Current.Store.Wipe();
@@ -42,11 +41,15 @@ public sealed partial class QZ_Config : Component
     static void OnFirstGame()
     {
         UserData.SetFirstGame();
-        if (!UserData.IsFirstGame())
-        {
+        if (UserData.IsFirstGame())
+            WelcomeNewPlayer();
+        else
             SetLang(UserData.GetLang());
-            return;
-        }
+        newbie = GameTools.readJson<NewbieGuides>(StaticData.NewbieGuideUrl);
+    }
+
+    static void WelcomeNewPlayer()
+    {
         SetLang((int)LanguageFor(World.Current.Host.Device.SystemLanguage));
         UserData.SetNewbieGuideLang(GetLang());
         UserData.SetTodayTime(Stamps.OffLine);

@@ -2,7 +2,7 @@ using System.Runtime.CompilerServices;
 
 namespace Roadforge.Game;
 
-/// <summary>Finds faults in the tables and language files before a game starts and could store anything.</summary>
+/// <summary>Finds faults in the tables, language files and clips before a game starts and could store anything.</summary>
 public static class GameContent
 {
     static readonly Func<string, int> Integer = NumberTexts.ToInt;
@@ -18,6 +18,8 @@ public static class GameContent
         CheckRewards(content);
         foreach (var path in Enum.GetValues<QZ_Config.Lang>().Select(LanguageFile.PathOf))
             _ = LanguageFile.Entries(path, Read(content, path, "txt")).Count();
+        if (Array.Find(QZ_Music.Clips, name => content.FindClip("SFX/" + name) is null) is { } clip)
+            throw new ContentException($"The clip \"SFX/{clip}\" is missing.");
     }
 
     static void CheckBattle(IContent content)

@@ -57,6 +57,13 @@ public sealed class EnemyData
     public string prefab = "";
 }
 
+/// <summary>Reserved: no table holds it.</summary>
+public sealed class AIData
+{
+    public int id;
+    public int type;
+}
+
 public sealed class Equips
 {
     [JsonRequired] public EquipData[] equips = [];

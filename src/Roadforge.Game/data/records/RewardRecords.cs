@@ -171,7 +171,8 @@ public sealed class UAVGiftData
     [JsonIgnore] public double[] GoldPrices => field ??= goldPrices.Doubles();
     [JsonIgnore] public double[] JewelPrices => field ??= jewelPrices.Doubles();
 
-    public double GoldPrice(int level) => QZ_Config.GetUpgradePrice_UAV(GoldPrices[level / LevelsPerBlock], level, priceVar_1);
+    public double GoldPrice(int level) => QZ_Config.GetUpgradePrice_UAV(
+        GoldPrices[level / LevelsPerBlock], level, priceVar_1, priceVar_2, priceVar_3, priceVar_4, priceVar_5);
 
     public double JewelPrice(int level) => JewelPrices[level / LevelsPerBlock];
 }

@@ -22,6 +22,8 @@ public sealed partial class GameAdvert
     string awardName = "";
     Action? action;
 
+    int rewardNum => reward_List.Count;
+
     /// <summary>A reward has been earned and its pay check has not paid it yet.</summary>
     public bool IsPayCheckPending => isRewardShow;
 
@@ -96,7 +98,7 @@ public sealed partial class GameAdvert
 
     void ScheduleLoad()
     {
-        if (reward_List.Count < rewardSum && !isRewardLoading && loadingReward is null)
+        if (rewardNum < rewardSum && !isRewardLoading && loadingReward is null)
             (isRewardLoading, rewardLoadTime) = (true, BackOff(rewardLoodNum));
     }
 

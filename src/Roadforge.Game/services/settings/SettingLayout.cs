@@ -64,14 +64,20 @@ public static class SettingLayout
         sheet.Get<Image>().TakesPointer = true;
 
         var dropdown = button.Add(new Dropdown(Languages, caption, list));
-        button.OnClick(dropdown.Open);
+        var options = new Image[Languages.Length];
+        button.OnClick(() =>
+        {
+            foreach (var (index, option) in options.Index())
+                option.Sprite = Art.Ui(index == dropdown.Value ? "row_lit" : "row");
+            dropdown.Open();
+        });
         outside.OnClick(dropdown.Close);
         foreach (var (index, language) in Languages.Index())
         {
             var y = ((Languages.Length - 1) / 2f - index) * OptionHeight + 4;
-            sheet.AddButton($"{(QZ_Config.Lang)index}_Btn", Art.Ui("row"), 0, y, 344, OptionHeight)
-                .OnClick(() => dropdown.Choose(index))
-                .AddText("Name", 0, 2, 300, 60, 40).Value = language;
+            var option = sheet.AddButton($"{(QZ_Config.Lang)index}_Btn", Art.Ui("row"), 0, y, 344, OptionHeight);
+            option.OnClick(() => dropdown.Choose(index)).AddText("Name", 0, 2, 300, 60, 40).Value = language;
+            options[index] = option.Get<Image>();
         }
         return dropdown;
     }

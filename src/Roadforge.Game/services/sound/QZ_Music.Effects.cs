@@ -5,6 +5,16 @@ public sealed partial class QZ_Music
 {
     const float BoomVolume = 0.4f;
 
+    /// <summary>Every clip under "SFX/", so that a missing one stops the launch and not some later fight.</summary>
+    internal static readonly string[] Clips =
+    [
+        "bg_game1", "bg_game2", "bg_game3", "bg_game4", "bg_boss", "bg_ui",
+        "ui_click", "ui_skillup", "ui_get1", "ui_get2", "ui_get3", "ui_banner", "ui_number", "ui_button1", "ui_button2",
+        "ui_turntable1", "ui_turntable2", "ui_icon", "ui_stage_start",
+        "game_boss1", "game_drop1", "game_drop2", "game_bullet1", "game_bullet2", "game_laser_hit", "game_laser2",
+        "game_warning", "game_stage_clear", "game_count_down", "game_boom1", "game_boom2", "game_boom3", "game_boom4",
+    ];
+
     public AudioSource? OnPlay_UI_Click() => Play("SFX/ui_click");
     public AudioSource? OnPlay_UI_SkillUp() => Play("SFX/ui_skillup");
     public AudioSource? OnPlay_UI_Get_1() => Play("SFX/ui_get1");
