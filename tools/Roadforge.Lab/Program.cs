@@ -2,7 +2,7 @@ using System.CommandLine;
 using Roadforge.Desktop;
 using Roadforge.Lab;
 
-var lab = new RootCommand("Roadforge's developer tools.") { Shots(), Probe() };
+var lab = new RootCommand("Roadforge's developer tools.") { Shots(), PlayCampaign(), Probe() };
 try
 {
     return lab.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
@@ -21,6 +21,16 @@ static Command Shots()
     var command = new Command("shots", "Takes a picture of every screen and audits its texts.") { folder, language, only };
     command.SetAction(parsed =>
         Studio.Run(parsed.GetRequiredValue(folder), parsed.GetValue(language), parsed.GetValue(only) ?? ""));
+    return command;
+}
+
+static Command PlayCampaign()
+{
+    var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
+    var style = new Option<string>("--style") { DefaultValueFactory = _ => Style.NoAdverts.Name };
+    style.AcceptOnlyFromAmong([.. Style.All.Select(each => each.Name)]);
+    var command = new Command("campaign", "Lets a bot play day after day, and judges the game's balance.") { seed, style };
+    command.SetAction(parsed => Campaign.Run(Style.All.Single(each => each.Name == parsed.GetValue(style)), parsed.GetValue(seed)));
     return command;
 }
 

@@ -25,7 +25,7 @@ public sealed partial class HeadlessGame
     /// <summary>Moves the held finger for one frame so that the car heads for a world x, at a hand's speed.</summary>
     public HeadlessGame SteerToward(float x)
     {
-        const float MostPerFrame = 30;
+        const float MostPerFrame = Hand.UnitsPerSecond / Time.FramesPerSecond;
         var car = QZ_Game.instance.Player.Node.Position;
         var gap = Camera.Main.WorldToScreen(car with { X = x }).X - Camera.Main.WorldToScreen(car).X;
         return MoveTo(World.Pointer.Position + new Vector2(Math.Clamp(gap, -MostPerFrame, MostPerFrame), 0));

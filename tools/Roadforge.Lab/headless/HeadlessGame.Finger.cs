@@ -85,7 +85,8 @@ public sealed partial class HeadlessGame
         return Frames();
     }
 
-    bool IsLive(Node node) => CanReach(node) && node.GetOrNull<Button>() is not { IsInteractable: false };
+    /// <summary>Whether the finger can reach a node and, if it is a button, press it.</summary>
+    public bool IsLive(Node node) => CanReach(node) && node.GetOrNull<Button>() is not { IsInteractable: false };
 
     Vector2 Reach(Node node)
     {
@@ -96,7 +97,8 @@ public sealed partial class HeadlessGame
             : throw new InvalidOperationException($"{node} is covered by {World.Pointer.Raycast(point)?.ToString() ?? "nothing"}.");
     }
 
-    void ScrollTo(Node node)
+    /// <summary>Turns the wheel until a node that lies in a list is in view.</summary>
+    public void ScrollTo(Node node)
     {
         var list = node.Parent;
         while (list is not null && list.GetOrNull<ScrollView>() is not { IsHorizontal: false })
