@@ -30,7 +30,8 @@ static Command PlayCampaign()
     var style = new Option<string>("--style") { DefaultValueFactory = _ => Style.NoAdverts.Name };
     style.AcceptOnlyFromAmong([.. Style.All.Select(each => each.Name)]);
     var command = new Command("campaign", "Lets a bot play day after day, and judges the game's balance.") { seed, style };
-    command.SetAction(parsed => Campaign.Run(Style.All.Single(each => each.Name == parsed.GetValue(style)), parsed.GetValue(seed)));
+    command.SetAction(parsed =>
+        Campaign.Run(Style.All.Single(each => each.Name == parsed.GetValue(style)), parsed.GetValue(seed)));
     return command;
 }
 

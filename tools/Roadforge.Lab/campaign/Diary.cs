@@ -19,7 +19,6 @@ public sealed record Win(
 public sealed class Diary
 {
     readonly HeadlessGame game;
-    readonly DateTime start;
     readonly HashSet<int> daysWithNews = [];
     int revives;
     int advertsSeen;
@@ -28,7 +27,7 @@ public sealed class Diary
     public Diary(HeadlessGame game)
     {
         this.game = game;
-        start = Now;
+        Start = Now;
         game.FrameEnded += Watch;
     }
 
@@ -48,8 +47,9 @@ public sealed class Diary
     /// <summary>The rewarded adverts watched.</summary>
     public int Adverts { get; private set; }
 
+    public DateTime Start { get; }
     public DateTime Now => game.Clock.GetUtcNow().DateTime;
-    public int Day => (Now.Date - start.Date).Days + 1;
+    public int Day => (Now.Date - Start.Date).Days + 1;
     public int Level => Wins.Count + 1;
     public int MergeLevel => MergeDays.Count + 1;
     public int DayOfLastWin => Wins.LastOrDefault()?.Day ?? 0;
@@ -95,16 +95,16 @@ public sealed class Diary
 
     void WatchRun(QZ_Game battle)
     {
-        if (battle.isBoss)
-            run.BossSeconds += Time.Delta;
-        else
+        if (!battle.isBoss)
             run.Seconds += Time.Delta;
+        else if (QZ_LevelUI.instance.boss_Obj is { IsAlive: true })
+            run.BossSeconds += Time.Delta;
         run.Health = Math.Min(run.Health, battle.isSuccess == Outcome.Lost ? 0 : 1 - battle.Player.harm / battle.Player.blood);
     }
 
     void NoteMergeLevel()
     {
-        SecondsToFirstMerge ??= (Now - start).TotalSeconds;
+        SecondsToFirstMerge ??= (Now - Start).TotalSeconds;
         MergeDays.Add(Day);
         daysWithNews.Add(Day);
     }

@@ -19,6 +19,8 @@ sealed class Errands(HeadlessGame game, PopUps popUps, Style style)
     readonly Hand hand = new(game);
     DateTimeOffset nextRound;
 
+    static bool LacksDrones => QZ_Config.uavGiftConfig.giftDatas.Any(row => UserData.GetEquip(row.equipid) < DroneBox.MostCopies);
+
     public void Run()
     {
         if (style.WatchesAdverts && hand.Tap("FreeGift_Btn"))
@@ -126,13 +128,15 @@ sealed class Errands(HeadlessGame game, PopUps popUps, Style style)
     {
         var rows = screen.GetAllInTree<QZ_Upgrade_Item>().ToList();
         foreach (var (line, worth) in Upgrades)
-            UseWhileOffered(screen, "GoldUpgrade_Btn", button => button.IsWithin(rows[(int)line].Node) && IsBargain(button, worth));
+        {
+            var button = rows[(int)line].m_GoldUpgrade_Btn_Obj.Node;
+            UseWhileOffered(screen, button.Name, shown => shown == button && IsBargain(button, worth));
+        }
     }
 
     void TendDrones(Node screen)
     {
-        while (DroneBox.IsAffordable && QZ_Config.uavGiftConfig.giftDatas.Any(row => UserData.GetEquip(row.equipid) < DroneBox.MostCopies)
-            && hand.Tap("GearBuyGift_Btn"))
+        while (DroneBox.IsAffordable && LacksDrones && hand.Tap("GearBuyGift_Btn"))
         {
             game.WaitUntil(() => game.CanTap("Close_Gift_Btn"));
             popUps.AnswerUntil(() => !game.Shows("Close_Gift_Btn"));

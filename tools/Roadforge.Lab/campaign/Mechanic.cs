@@ -38,6 +38,7 @@ sealed class Mechanic(HeadlessGame game, PopUps popUps)
         var lowestGift = MergeLevels.Record(UserData.GetEquipCompoundLevel()).freeGiftLevels.Ints().Min();
         var lowest = Board.m_HasEquipItem_List.MinBy(slot => slot.level);
         var isJammed = Board.m_NoHasEquipItem_List.Count == 0;
-        return lowest is not null && (lowest.level < lowestGift || isJammed) && hand.Drag(lowest.Node, Board.m_DeleteEquip_Img_Obj);
+        return lowest is not null && (lowest.level < lowestGift || isJammed)
+            && hand.Drag(lowest.Node, Board.m_DeleteEquip_Img_Obj);
     }
 }

@@ -30,7 +30,7 @@ public sealed record Style(string Name, Func<Diary, bool> IsOver, Func<Campaign,
 
     public static Style NeverSteers { get; } = new("never-steers",
         diary => diary.FirstLoss is not null || diary.HasWon(OutOfReachWithoutSteering),
-        run => Unless(run.Diary.FirstLoss <= OutOfReachWithoutSteering, $"lost none of the first {OutOfReachWithoutSteering} levels"))
+        run => Unless(run.Diary.FirstLoss <= OutOfReachWithoutSteering, $"lost no level up to {OutOfReachWithoutSteering}"))
     {
         Steers = false,
     };
@@ -72,8 +72,10 @@ public sealed record Style(string Name, Func<Diary, bool> IsOver, Func<Campaign,
         return
         [
             .. Unless(win?.Day >= EarliestDayWithAdverts, $"did not win level {LastLevel}, or won it on the first day"),
-            .. Unless(win is null || !run.PlayRival(NoAdverts, until: win.Time).HasWon(LastLevel), "was no sooner than no-adverts"),
-            .. Unless(run.Diary.MergeLevel >= LastMergeLevel, $"did not reach merge level {LastMergeLevel} by day {LatestDayForLastCar}"),
+            .. Unless(win is null || !run.PlayRival(NoAdverts, until: win.Time).HasWon(LastLevel),
+                $"won level {LastLevel} no sooner than {NoAdverts.Name}"),
+            .. Unless(run.Diary.MergeLevel >= LastMergeLevel,
+                $"did not reach merge level {LastMergeLevel} by day {LatestDayForLastCar}"),
         ];
     }
 

@@ -31,20 +31,11 @@ public sealed partial class HeadlessGame
         return MoveTo(World.Pointer.Position + new Vector2(Math.Clamp(gap, -MostPerFrame, MostPerFrame), 0));
     }
 
-    /// <summary>Keeps the car under the nearest enemy that can be shot until a condition holds.</summary>
+    /// <summary>Lets a <see cref="Driver"/> shoot and dodge until a condition holds.</summary>
     /// <exception cref="TimeoutException">It did not come true in time.</exception>
     public HeadlessGame HuntUntil(Func<bool> condition, float limitSeconds = 60)
     {
-        for (var frame = 0; !condition(); frame++)
-        {
-            if (frame >= limitSeconds * Time.FramesPerSecond)
-                throw new TimeoutException($"The hunt is still on after {limitSeconds} s, on {CurrentScreen}.");
-            var car = QZ_Game.instance.Player.Node.Position;
-            var prey = QZ_Game.instance.m_Enemy_Tra.Children
-                .Where(enemy => enemy.Get<QZ_Enemy>().enemyType is EnemyKind.Ordinary or EnemyKind.Shooter or EnemyKind.Boss)
-                .Where(enemy => enemy.Position.Y > car.Y + 2).MinBy(enemy => enemy.Position.Y);
-            SteerToward(prey?.Position.X ?? car.X);
-        }
+        new Driver(this).DriveUntil(condition, limitSeconds);
         return this;
     }
 }
