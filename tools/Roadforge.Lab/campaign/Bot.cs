@@ -17,7 +17,9 @@ sealed class Bot
     const float IdleSeconds = 3;
 
     static readonly TimeSpan AdvertLength = TimeSpan.FromSeconds(5);
-    static readonly TimeSpan TimeForLevel = TimeSpan.FromMinutes(1), TimeForChallenge = TimeSpan.FromMinutes(4);
+
+    // Nothing is begun that would run much past the end of the visit.
+    static readonly TimeSpan TimeForLevel = TimeSpan.FromSeconds(75), TimeForChallenge = TimeSpan.FromMinutes(7);
 
     readonly HeadlessGame game;
     readonly Style style;

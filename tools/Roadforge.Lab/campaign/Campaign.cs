@@ -1,6 +1,6 @@
 namespace Roadforge.Lab;
 
-/// <summary>One player's days with the game, from the first launch on: three visits a day, with the game closed between.</summary>
+/// <summary>One player's days with the game: three visits a day from the first launch on, closed in between.</summary>
 public sealed class Campaign
 {
     static readonly TimeSpan VisitLength = TimeSpan.FromMinutes(15);
@@ -20,6 +20,7 @@ public sealed class Campaign
         for (var visit = 0; !isOver(Diary); visit++)
         {
             bot.Visit(VisitStart(visit) + VisitLength, () => isOver(Diary));
+            LongestVisitMinutes = Math.Max(LongestVisitMinutes, (Diary.Now - VisitStart(visit)).TotalMinutes);
             if (!isOver(Diary))
                 game.Restart(VisitStart(visit + 1) - Diary.Now);
         }
@@ -29,6 +30,9 @@ public sealed class Campaign
     }
 
     public Diary Diary { get; }
+
+    /// <summary>A level that is running when the time is up is played to its end.</summary>
+    public double LongestVisitMinutes { get; }
 
     /// <summary>The lab's command: a row for each level won, and the verdict.</summary>
     public static int Run(Style style, int seed)
@@ -50,6 +54,7 @@ public sealed class Campaign
             mergeDays = diary.MergeDays,
             secondsToFirstMerge = (int?)diary.SecondsToFirstMerge,
             adverts = diary.Adverts,
+            longestVisitMinutes = Math.Round(run.LongestVisitMinutes, 1),
             faults,
         }, faults.Length == 0);
     }

@@ -1,6 +1,6 @@
 namespace Roadforge.Lab;
 
-/// <summary>Works the merge board: merges pairs, opens boxes, buys what it can afford and bins what will never pair again.</summary>
+/// <summary>Works the merge board: merges pairs, opens boxes, buys what it can and bins what will never pair again.</summary>
 sealed class Mechanic(HeadlessGame game, PopUps popUps)
 {
     /// <summary>So that a rich player, too, gets round to other things.</summary>
