@@ -2,7 +2,7 @@ using System.CommandLine;
 using Roadforge.Desktop;
 using Roadforge.Lab;
 
-var lab = new RootCommand("Roadforge's developer tools.") { Shots(), PlayCampaign(), Probe() };
+var lab = new RootCommand("Roadforge's developer tools.") { Shots(), PlayCampaign(), Benchmark(), Probe() };
 try
 {
     return lab.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
@@ -32,6 +32,14 @@ static Command PlayCampaign()
     var command = new Command("campaign", "Lets a bot play day after day, and judges the game's balance.") { seed, style };
     command.SetAction(parsed =>
         Campaign.Run(Style.All.Single(each => each.Name == parsed.GetValue(style)), parsed.GetValue(seed)));
+    return command;
+}
+
+static Command Benchmark()
+{
+    var only = new Option<BenchGroups>("--only") { Description = "Just one group", DefaultValueFactory = _ => BenchGroups.All };
+    var command = new Command("bench", "Measures speed and memory against their limits. Run it on a quiet machine.") { only };
+    command.SetAction(parsed => Bench.Run(parsed.GetValue(only)));
     return command;
 }
 

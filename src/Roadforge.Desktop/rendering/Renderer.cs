@@ -11,7 +11,7 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
 
     static readonly Xna.Color Backdrop = new(0x10, 0x13, 0x2b);
 
-    static readonly VertexDeclaration VertexLayout = new(
+    public static readonly VertexDeclaration VertexLayout = new(
         new VertexElement(0, VertexElementFormat.Vector2, VertexElementUsage.Position, 0),
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
@@ -39,6 +39,18 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
 
     /// <summary>How many the last picture took.</summary>
     public int DrawCalls => batcher.Count;
+
+    /// <summary>Two triangles for every four vertices.</summary>
+    public static IndexBuffer QuadIndices(GraphicsDevice device, int quads)
+    {
+        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
+        var indices = new int[quads * corners.Length];
+        for (var i = 0; i < indices.Length; i++)
+            indices[i] = i / corners.Length * 4 + corners[i % corners.Length];
+        var buffer = new IndexBuffer(device, IndexElementSize.ThirtyTwoBits, indices.Length, BufferUsage.WriteOnly);
+        buffer.SetData(indices);
+        return buffer;
+    }
 
     /// <param name="width">Of the target, in pixels.</param>
     /// <param name="shift">Moves the whole picture, in canvas units.</param>
@@ -116,13 +128,7 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
         sorted = new Vertex[quads * 4];
         vertexBuffer?.Dispose();
         vertexBuffer = new(device, VertexLayout, sorted.Length, BufferUsage.WriteOnly);
-
-        ReadOnlySpan<int> corners = [0, 1, 2, 0, 2, 3];
-        var indices = new int[quads * corners.Length];
-        for (var i = 0; i < indices.Length; i++)
-            indices[i] = i / corners.Length * 4 + corners[i % corners.Length];
         indexBuffer?.Dispose();
-        indexBuffer = new(device, IndexElementSize.ThirtyTwoBits, indices.Length, BufferUsage.WriteOnly);
-        indexBuffer.SetData(indices);
+        indexBuffer = QuadIndices(device, quads);
     }
 }

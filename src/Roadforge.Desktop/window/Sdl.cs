@@ -66,6 +66,9 @@ public static unsafe partial class Sdl
     internal static void ShowError(string message) => SDL_ShowSimpleMessageBox(ErrorBox, MainWindow.Title, message, 0);
 
     [LibraryImport(Library)]
+    public static partial void SDL_ShowWindow(nint window);
+
+    [LibraryImport(Library)]
     internal static partial void SDL_AddEventWatch(delegate* unmanaged[Cdecl]<nint, SdlEvent*, int> watch, nint state);
 
     [LibraryImport(Library)]

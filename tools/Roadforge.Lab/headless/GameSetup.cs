@@ -20,6 +20,9 @@ public sealed record GameSetup
     /// <summary>The game's own advert network, whose pages must be watched and closed, in place of the scripted one.</summary>
     public bool UsesLocalAdverts { get; init; }
 
+    /// <summary>Puts real parts, such as a save file, in the place of the host's stand-ins.</summary>
+    public Func<Host, Host> AdaptHost { get; init; } = host => host;
+
     public GameSetup WithFile(string path, string text) =>
         this with { Files = new Dictionary<string, string>(Files) { [path] = text } };
 

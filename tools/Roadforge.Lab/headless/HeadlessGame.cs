@@ -110,7 +110,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     World Launch()
     {
-        var world = new World(new Host
+        var host = new Host
         {
             Clock = Clock,
             Content = new PatchedContent(setup.Files),
@@ -121,7 +121,8 @@ public sealed partial class HeadlessGame : IDisposable
             Analytics = Machine,
             Attribution = Machine,
             Log = Machine,
-        }, setup.Seed + 7919 * launches++);
+        };
+        var world = new World(setup.AdaptHost(host), setup.Seed + 7919 * launches++);
         GameScene.Build(setup.Settings, setup.UsesLocalAdverts ? null : Adverts);
         return world;
     }

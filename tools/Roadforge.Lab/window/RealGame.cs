@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using Roadforge.Desktop;
 
 namespace Roadforge.Lab;
@@ -7,10 +8,15 @@ namespace Roadforge.Lab;
 public sealed class RealGame : IDisposable
 {
     const string FirstFrame = "The first frame is shown.";
+    const string LogTime = "yyyy-MM-dd HH:mm:ss.fff";
+
+    /// <summary>The environment in which sound is loaded and mixed as usual, and goes nowhere.</summary>
+    public static readonly (string Name, string Value) UnheardMixer = ("ALSOFT_DRIVERS", "null");
 
     readonly Desk? desk;
     readonly Process process;
     readonly Task<string> errors;
+    readonly DateTime launchedAt = DateTime.Now;
     string window = "";
 
     RealGame(Desk? desk, string[] command, (string Name, string Value)[] environment)
@@ -39,6 +45,17 @@ public sealed class RealGame : IDisposable
 
     public TimeSpan ProcessorTime => process.TotalProcessorTime;
 
+    public long ResidentBytes
+    {
+        get
+        {
+            process.Refresh();
+            return process.WorkingSet64;
+        }
+    }
+
+    public TimeSpan TimeToFirstFrame { get; private set; }
+
     /// <summary>Starts the game and waits for its first frame.</summary>
     public static RealGame Open(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.dll"], environment);
@@ -46,6 +63,9 @@ public sealed class RealGame : IDisposable
     /// <summary>The same program with <see cref="ProbeScene"/> in place of the game's scene.</summary>
     public static RealGame OpenProbe(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.Lab.dll", "probe"], environment);
+
+    /// <summary>An empty window of the same library in place of the game.</summary>
+    public static RealGame OpenBare(Desk desk, DataFolder data) => Open(desk, data, ["Roadforge.BareWindow.dll"], []);
 
     /// <summary>Starts the game where it is not expected to get as far as a window.</summary>
     public static RealGame Launch(Desk? desk, string[] arguments, params (string, string)[] environment) =>
@@ -104,6 +124,9 @@ public sealed class RealGame : IDisposable
             Eventually.Holds(() => Starts() > earlierStarts || !game.IsRunning, "the first frame");
             if (!game.IsRunning)
                 throw new InvalidOperationException($"The program ended before its first frame: {game.errors.Result}");
+            var line = data.Read(LogFiles.GameLogName).Split('\n').Last(line => line.Contains(FirstFrame));
+            var shownAt = DateTime.ParseExact(line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture);
+            game.TimeToFirstFrame = shownAt - game.launchedAt;
             var search = $"search --onlyvisible --pid {game.process.Id}";
             Eventually.Holds(() => (game.window = desk.Xdotool(search)) != "", "the window");
             game.Restore();

@@ -1,0 +1,68 @@
+using System.Diagnostics;
+using Microsoft.Xna.Framework.Graphics;
+using Roadforge.Desktop;
+using static Roadforge.Lab.Bench;
+using Xna = Microsoft.Xna.Framework;
+
+namespace Roadforge.Lab;
+
+/// <summary>A window that shows a picture twice and times both: by the game's renderer, and by a bare loop.</summary>
+sealed class BenchWindow : Xna.Game
+{
+    const int MostQuads = 1 << 15;
+
+    readonly Batcher batcher = new();
+    readonly Vertex[] sorted = new Vertex[MostQuads * 4];
+    readonly DynamicVertexBuffer vertices;
+    readonly IndexBuffer indices;
+
+    public BenchWindow(SkiaFonts fonts)
+    {
+        _ = new Xna.GraphicsDeviceManager(this)
+        {
+            GraphicsProfile = GraphicsProfile.HiDef,
+            PreferredBackBufferWidth = WindowWidth,
+            PreferredBackBufferHeight = WindowHeight,
+            PreferredDepthStencilFormat = DepthFormat.None,
+            SynchronizeWithVerticalRetrace = false,
+        };
+        RunOneFrame();
+        Sdl.SDL_ShowWindow(Window.Handle);
+        Renderer = new(GraphicsDevice, BakedContent.UsualFolder, fonts);
+        vertices = new(GraphicsDevice, Renderer.VertexLayout, sorted.Length, BufferUsage.WriteOnly);
+        indices = Renderer.QuadIndices(GraphicsDevice, MostQuads);
+    }
+
+    public Renderer Renderer { get; }
+
+    public TimeSpan Show(World world)
+    {
+        var start = Stopwatch.GetTimestamp();
+        Renderer.Draw(world, WindowWidth, WindowHeight);
+        GraphicsDevice.Present();
+        return Stopwatch.GetElapsedTime(start);
+    }
+
+    /// <summary>
+    /// Shows the last picture again. Only what no program could do without is timed: the quads lie ready in their batches,
+    /// and the device's states are still set.
+    /// </summary>
+    public TimeSpan ShowBare()
+    {
+        var (device, list) = (GraphicsDevice, Renderer.List);
+        batcher.Sort(list.Vertices, list.Pages, sorted);
+
+        var start = Stopwatch.GetTimestamp();
+        device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
+        vertices.SetData(sorted, 0, list.Vertices.Length, SetDataOptions.Discard);
+        device.SetVertexBuffer(vertices);
+        device.Indices = indices;
+        for (var i = 0; i < batcher.Count; i++)
+        {
+            device.Textures[0] = Renderer.Textures[batcher[i].Page];
+            device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batcher[i].FirstQuad * 6, batcher[i].Quads * 2);
+        }
+        device.Present();
+        return Stopwatch.GetElapsedTime(start);
+    }
+}

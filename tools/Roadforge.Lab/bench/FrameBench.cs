@@ -1,0 +1,127 @@
+using System.Diagnostics;
+using Roadforge.Desktop;
+
+namespace Roadforge.Lab;
+
+/// <summary>
+/// Times frames in a real window, with the program's own save file, fonts, logs and mixer. The scenes take turns for some
+/// rounds and each figure is the median of the rounds, so that a busy spell of the machine spoils none.
+/// </summary>
+sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
+{
+    const int Rounds = 3;
+    const int FramesPerRound = 500;
+    const int WarmUpFrames = 60;
+    const int Crowd = 4;
+
+    /// <summary>Until the drones have arrived, the boss has opened fire and the first coins have left the screen.</summary>
+    const float BuildUpSeconds = 10;
+
+    public static List<Figure> Run(Desk desk)
+    {
+        Sdl.SetEnvironment("DISPLAY", desk.Display);
+        Sdl.SetEnvironment(RealGame.UnheardMixer.Name, RealGame.UnheardMixer.Value);
+        Sdl.StartVideo();
+        using var fonts = new SkiaFonts();
+        using var window = new BenchWindow(fonts);
+        var bench = new FrameBench(window, fonts);
+
+        List<Sample[]> lobby = [], battle = [], crowded = [];
+        for (var round = 1; round <= Rounds; round++)
+        {
+            Console.WriteLine($"Frames, round {round} of {Rounds}");
+            lobby.Add(bench.Watch(crowd: null));
+            battle.Add(bench.Watch(crowd: 1));
+            crowded.Add(bench.Watch(Crowd));
+        }
+        return
+        [
+            WholeFrame("battleFrame", "heaviest battle", battle), WholeFrame("lobbyFrame", "lobby with a full board", lobby),
+            Work("battleWork", "battle", battle), Work("lobbyWork", "lobby", lobby),
+            Scaling(battle, crowded), DrawCalls(battle, lobby), Pause(battle),
+        ];
+    }
+
+    static double Mean(List<Sample[]> rounds, Func<Sample, double> value) => rounds.Median(round => round.Average(value));
+
+    static double Most(List<Sample[]> rounds, Func<Sample, double> value) => rounds.Max(round => round.Max(value));
+
+    static Figure WholeFrame(string key, string scene, List<Sample[]> rounds) => new(
+        key, $"frame of the {scene} / bare loop",
+        rounds.Median(round => round.Sum(frame => frame.Whole) / round.Sum(frame => frame.Bare)), "times", 1.5,
+        $"{Mean(rounds, frame => frame.Whole):0.00} ms against {Mean(rounds, frame => frame.Bare):0.00} ms "
+        + $"for {Mean(rounds, frame => frame.Quads):0} quads");
+
+    static Figure Work(string key, string scene, List<Sample[]> rounds) => new(
+        key, $"own work in the {scene}, 99th percentile", rounds.Median(round => round.Percentile(99, frame => frame.Work)),
+        "ms", 1, $"mean {Mean(rounds, frame => frame.Work):0.000} ms, median {rounds.Median(round => round.Median(frame => frame.Work)):0.000}; "
+        + $"a whole frame allocates {Mean(rounds, frame => frame.Bytes):0} bytes");
+
+    // Should the crowd fall short of its factor, the figure is scaled up to what the full one would take.
+    static Figure Scaling(List<Sample[]> usual, List<Sample[]> crowded)
+    {
+        var (few, many) = (Mean(usual, frame => frame.Objects), Mean(crowded, frame => frame.Objects));
+        var (light, heavy) = (Mean(usual, frame => frame.Work), Mean(crowded, frame => frame.Work));
+        return new("crowdedWork", "own work with four times the objects", heavy / light * Math.Max(1, Crowd * few / many),
+            "times", 5, $"{heavy:0.000} ms for {many:0} objects against {light:0.000} ms for {few:0}");
+    }
+
+    static Figure DrawCalls(List<Sample[]> battle, List<Sample[]> lobby)
+    {
+        var (inBattle, inLobby) = (Most(battle, frame => frame.DrawCalls), Most(lobby, frame => frame.DrawCalls));
+        return new("drawCalls", "most draw calls in a frame", Math.Max(inBattle, inLobby), "", 30,
+            $"{inBattle} in the battle, {inLobby} in the lobby");
+    }
+
+    static Figure Pause(List<Sample[]> battle) => new(
+        "battlePause", "longest collection pause in the heaviest battle", Most(battle, frame => frame.Pause), "ms", 4,
+        $"{battle.Sum(round => round.Count(frame => frame.Pause > 0))} pauses in {Rounds * FramesPerRound} frames");
+
+    /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
+    Sample[] Watch(int? crowd)
+    {
+        using var data = new DataFolder();
+        using var directory = new DataDirectory(data.Path);
+        using var logs = new LogFiles(directory);
+        using var file = SaveFile.Open(directory, logs).File;
+        using var audio = new AudioOutput(BakedContent.UsualFolder, logs);
+        using var game = Veteran.InLobby(new()
+        {
+            Fonts = fonts,
+            UsesLocalAdverts = true,
+            AdaptHost = host => host with { StoreFile = file, Audio = audio, Analytics = logs, Attribution = logs, Log = logs },
+        });
+        // The games that went before must not weigh on this one's collections.
+        GC.Collect();
+        GC.Collect();
+        if (crowd is { } factor)
+            HeaviestBattle.Begin(game, factor);
+        game.Wait(BuildUpSeconds);
+
+        var samples = new Sample[WarmUpFrames + FramesPerRound];
+        for (var i = 0; i < samples.Length; i++)
+            samples[i] = TimeFrame(game);
+        return (crowd is null ? game.CurrentScreen == QZ_Config.UIs.UI_Main : HeaviestBattle.IsRaging)
+            ? samples[WarmUpFrames..]
+            : throw new InvalidOperationException($"The scene did not last: it ended on {game.CurrentScreen}.");
+    }
+
+    Sample TimeFrame(HeadlessGame game)
+    {
+        var (paused, allocated) = (GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread());
+        var start = Stopwatch.GetTimestamp();
+        game.Frames();
+        var work = Stopwatch.GetElapsedTime(start);
+        var whole = work + window.Show(game.World);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        var bare = window.ShowBare();
+        return new(
+            work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds,
+            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, bytes,
+            window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects);
+    }
+
+    /// <summary>One frame. Times are in milliseconds.</summary>
+    readonly record struct Sample(
+        double Work, double Whole, double Bare, double Pause, long Bytes, int Quads, int DrawCalls, int Objects);
+}

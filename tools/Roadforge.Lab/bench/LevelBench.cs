@@ -1,0 +1,116 @@
+using System.Diagnostics;
+using static Roadforge.Game.QZ_Config.UIs;
+
+namespace Roadforge.Lab;
+
+/// <summary>
+/// Plays fifty levels without a window, twice. The first pass builds whatever is built on first use; the second is timed,
+/// and must leave the lobby with no more nodes and heap than it found.
+/// </summary>
+sealed class LevelBench(HeadlessGame game)
+{
+    const int Levels = 50;
+    const int LongestLevelSeconds = 300;
+    const int LobbyFrames = 10 * Time.FramesPerSecond;
+
+    /// <summary>The resolution of the heap's growth: a list that outgrows its capacity once is no leak.</summary>
+    const double BytesPerKilobyte = 1024, SteadyKilobytes = 64;
+
+    TimeSpan pausedSoFar;
+    TimeSpan longestPause;
+    int pauses;
+
+    static QZ_Game Battle => QZ_Game.instance;
+
+    public static List<Figure> Run()
+    {
+        using var game = Veteran.InLobby(new());
+        var bench = new LevelBench(game);
+        Console.WriteLine($"{Levels} levels to warm up");
+        bench.PlayLevels();
+        var before = bench.TakeStock();
+
+        Console.WriteLine($"{Levels} levels");
+        game.FrameEnded += bench.NotePause;
+        var (start, watch) = (Time.RealSeconds, Stopwatch.StartNew());
+        bench.PlayLevels();
+        var (played, took) = (Time.RealSeconds - start, watch.Elapsed.TotalSeconds);
+        var after = bench.TakeStock();
+        return
+        [
+            new("levelPause", $"longest collection pause in {Levels} levels", bench.longestPause.TotalMilliseconds, "ms", 4,
+                $"{bench.pauses} pauses"),
+            new("nodeGrowth", $"growth of the nodes over {Levels} levels", after.Nodes - before.Nodes, "", 0,
+                $"from {before.Nodes} to {after.Nodes}"),
+            new("heapGrowth", $"growth of the heap over {Levels} levels", after.Kilobytes - before.Kilobytes, "KB",
+                SteadyKilobytes, $"from {before.Kilobytes:0} to {after.Kilobytes:0} KB"),
+            new("headlessSpeed", "headless game / real time", played / took, "times", 100,
+                $"{played:0} s of play in {took:0.00} s") { IsFloor = true },
+        ];
+    }
+
+    static void Forget<T>(List<T> notes)
+    {
+        notes.Clear();
+        notes.TrimExcess();
+    }
+
+    void PlayLevels()
+    {
+        for (var level = 0; level < Levels; level++)
+        {
+            UserData.SetPower(StaticData.maxPower);
+            UserData.SetGameModeAndLevel(GameMode.Normal, level % Veteran.LastLevel + 1);
+            Play();
+            ClosePopUps();
+        }
+    }
+
+    // The car is mended every frame, so that each level lasts to its goal or to the end of its boss's countdown.
+    void Play()
+    {
+        game.StartLevel().Resume();
+        Battle.reliveNum = 0;
+        game.HuntUntil(() =>
+        {
+            Battle.Player.harm = 0;
+            return !Battle.isPlay;
+        }, LongestLevelSeconds).Release();
+        game.WaitUntil(() => game.CurrentScreen is UI_Win or UI_Fail);
+        var result = QZ_UIManager.GetUi(game.CurrentScreen)!.Get<ResultScreen>();
+        game.Wait(3);
+        result.OnClick_RetrunMain_Btn();
+    }
+
+    void ClosePopUps()
+    {
+        game.Wait(2);
+        foreach (var screen in Enum.GetValues<QZ_Config.UIs>().Where(id => id is not (UI_Main or UI_None)))
+        {
+            if (QZ_UIManager.IsOpen(screen))
+                QZ_UIManager.CloseUIByID(screen);
+        }
+        QZ_UIManager.SetUIID(UI_Main);
+    }
+
+    void NotePause()
+    {
+        var pause = GC.GetTotalPauseDuration() - pausedSoFar;
+        pausedSoFar += pause;
+        if (pause > TimeSpan.Zero && Battle.isPlay)
+            (longestPause, pauses) = (pause > longestPause ? pause : longestPause, pauses + 1);
+    }
+
+    /// <summary>The lobby's effects come and go: the nodes are counted at their fewest.</summary>
+    (int Nodes, double Kilobytes) TakeStock()
+    {
+        var nodes = Enumerable.Range(0, LobbyFrames)
+            .Min(_ => game.Frames().World.Canvas.Tree().Count + game.World.Field.Tree().Count);
+
+        // What the stand-ins have noted down is not the game's.
+        var machine = game.Machine;
+        Array.ForEach([machine.Events, machine.AttributionEvents, machine.LogLines, machine.Sounds], Forget);
+        Array.ForEach([game.Adverts.Requests, game.Adverts.Shown], Forget);
+        return (nodes, GC.GetTotalMemory(forceFullCollection: true) / BytesPerKilobyte);
+    }
+}
