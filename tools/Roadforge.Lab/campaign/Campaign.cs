@@ -37,6 +37,28 @@ public sealed class Campaign
     /// <summary>The lab's command: a row for each level won, and the verdict.</summary>
     public static int Run(Style style, int seed)
     {
+        try
+        {
+            return PlayAndJudge(style, seed);
+        }
+        catch (Exception failure)
+        {
+            Console.Error.WriteLine(failure);
+            return Verdict.Print(new { style = style.Name, seed, faults = new[] { failure.Message } }, isSound: false);
+        }
+    }
+
+    /// <summary>Plays another style on the same seed, up to a moment.</summary>
+    public Diary PlayRival(Style style, DateTime until)
+    {
+        Console.WriteLine($"Playing {style.Name} for as long, to compare.");
+        var rival = new Campaign(style, setup.Seed, diary => diary.Now >= until || style.IsOver(diary)).Diary;
+        Console.WriteLine($"By then {style.Name} has won {rival.Wins.Count} levels.");
+        return rival;
+    }
+
+    static int PlayAndJudge(Style style, int seed)
+    {
         Console.WriteLine(Win.Heading);
         var run = new Campaign(style, seed, style.IsOver, Console.WriteLine);
         string[] faults = [.. style.Judge(run)];
@@ -57,14 +79,5 @@ public sealed class Campaign
             longestVisitMinutes = Math.Round(run.LongestVisitMinutes, 1),
             faults,
         }, faults.Length == 0);
-    }
-
-    /// <summary>Plays another style on the same seed, up to a moment.</summary>
-    public Diary PlayRival(Style style, DateTime until)
-    {
-        Console.WriteLine($"Playing {style.Name} for as long, to compare.");
-        var rival = new Campaign(style, setup.Seed, diary => diary.Now >= until || style.IsOver(diary)).Diary;
-        Console.WriteLine($"By then {style.Name} has won {rival.Wins.Count} levels.");
-        return rival;
     }
 }

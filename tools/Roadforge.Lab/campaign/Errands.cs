@@ -6,7 +6,10 @@ sealed class Errands(HeadlessGame game, PopUps popUps, Style style)
     /// <summary>Jewels beyond these are traded for gold.</summary>
     const int JewelsKept = 100;
 
-    const float ScreenOpensSeconds = 0.4f;
+    const float ScreenOpensSeconds = 0.4f, BoxOpensSeconds = 1.5f;
+
+    /// <summary>From the tap on an advert's button until its reward shows.</summary>
+    const float AdvertPaysSeconds = 1.2f;
 
     // What a player will pay for one upgrade, in prices of the next piece for the board.
     const double DroneWorth = 0.3;
@@ -98,7 +101,7 @@ sealed class Errands(HeadlessGame game, PopUps popUps, Style style)
     void ClaimRows(Node screen)
     {
         if (style.WatchesAdverts)
-            UseWhileOffered(screen, "Double_Btn", _ => true, watchSeconds: 1.2f);
+            UseWhileOffered(screen, "Double_Btn", _ => true, AdvertPaysSeconds);
         UseWhileOffered(screen, "Draw_Btn", IsClaimable);
         UseWhileOffered(screen, "DrawUAVAward_Btn", IsClaimable);
     }
@@ -106,13 +109,13 @@ sealed class Errands(HeadlessGame game, PopUps popUps, Style style)
     void TakeFreeGoods(Node shop)
     {
         if (QZ_EquipCompound.instance.m_NoHasEquipItem_List.Count > 0)
-            Use(shop, game.FindAll("QZ_Shop/FreeBuy_Btn").FirstOrDefault(), watchSeconds: 1.2f);
+            Use(shop, game.FindAll("QZ_Shop/FreeBuy_Btn").FirstOrDefault(), AdvertPaysSeconds);
         if (!QZ_Config.goldShop.shops.Any(row => row.buyType == GoldShopData.ForAdverts && row.AdvertsLeft > 0))
             return;
         foreach (var tab in (int[])[QZ_Shop.JewelTab, QZ_Shop.GoldTab])
         {
             ChooseTab(tab);
-            Use(shop, game.FindAll("QZ_Shop/FreeDraw_Btn").FirstOrDefault(), watchSeconds: 1.2f);
+            Use(shop, game.FindAll("QZ_Shop/FreeDraw_Btn").FirstOrDefault(), AdvertPaysSeconds);
         }
     }
 
@@ -138,7 +141,7 @@ sealed class Errands(HeadlessGame game, PopUps popUps, Style style)
     {
         while (DroneBox.IsAffordable && LacksDrones && hand.Tap("GearBuyGift_Btn"))
         {
-            game.WaitUntil(() => game.CanTap("Close_Gift_Btn"));
+            game.Wait(BoxOpensSeconds);
             popUps.AnswerUntil(() => !game.Shows("Close_Gift_Btn"));
         }
         UseWhileOffered(screen, "GoldUpgrade_Btn", button => IsBargain(button, DroneWorth));
