@@ -10,10 +10,12 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     const int MostVoices = 20;
     const int MostVoicesPerClip = 4;
     const int Unheard = 0;
+    const float ShortestMusicSeconds = 10;
 
     /// <summary>Two starts of a clip closer than this would only sound like one, twice as loud.</summary>
     static readonly TimeSpan ShortestRepeat = TimeSpan.FromMilliseconds(30);
 
+    readonly string contentFolder;
     readonly ClipLibrary? clips;
 
     /// <summary>Oldest first.</summary>
@@ -24,6 +26,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>Opens the device, which may take a while; any thread may do it.</summary>
     public AudioOutput(string contentFolder, ILog log)
     {
+        this.contentFolder = contentFolder;
         SoundDevice.HushAlsa();
         try
         {
@@ -56,12 +59,14 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
     public int Play(AudioClip clip, float volume, bool loop)
     {
-        if (clips is null || !MakeRoom(clip, mustPlay: loop || ClipLibrary.IsMusic(clip)))
+        var isMusic = clip.Seconds >= ShortestMusicSeconds;
+        if (clips is null || !MakeRoom(clip, mustPlay: loop || isMusic))
             return Unheard;
-        var instance = clips.Rent(clip);
-        (instance.Volume, instance.IsLooped) = (Heard(volume), loop);
+        var music = isMusic ? new MusicStream(BakedContent.ClipFile(contentFolder, clip.Path), loop) : null;
+        var instance = music?.Instance ?? clips.Rent(clip);
+        (instance.Volume, instance.IsLooped) = (Heard(volume), loop && !isMusic);
         instance.Play();
-        voices.Add(new(++lastNumber, clip, instance, volume, Stopwatch.GetTimestamp()));
+        voices.Add(new(++lastNumber, clip, instance, music, volume, Stopwatch.GetTimestamp()));
         return lastNumber;
     }
 
@@ -88,7 +93,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     {
         for (var i = voices.Count - 1; i >= 0; i--)
         {
-            if (voices[i].Instance.State == SoundState.Stopped)
+            if (voices[i].Music?.IsOver ?? voices[i].Instance.State == SoundState.Stopped)
                 End(i);
         }
 
@@ -96,7 +101,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         for (var i = voices.Count - 1; i >= 0; i--)
         {
             var voice = voices[i];
-            if (voice.Instance.IsLooped || ClipLibrary.IsMusic(voice.Clip))
+            if (voice.Instance.IsLooped || voice.Music is not null)
                 continue;
             oldest = i;
             if (voice.Clip.Path != clip.Path)
@@ -118,8 +123,12 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         var voice = voices[index];
         voices.RemoveAt(index);
         voice.Instance.Stop();
-        clips!.Return(voice.Clip, voice.Instance);
+        if (voice.Music is { } music)
+            music.Dispose();
+        else
+            clips!.Return(voice.Clip, voice.Instance);
     }
 
-    readonly record struct Voice(int Number, AudioClip Clip, SoundEffectInstance Instance, float Volume, long StartedAt);
+    readonly record struct Voice(
+        int Number, AudioClip Clip, SoundEffectInstance Instance, MusicStream? Music, float Volume, long StartedAt);
 }

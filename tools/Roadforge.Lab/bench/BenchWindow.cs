@@ -38,6 +38,7 @@ sealed class BenchWindow : Xna.Game
     public TimeSpan Show(World world)
     {
         var start = Stopwatch.GetTimestamp();
+        Xna.FrameworkDispatcher.Update();
         Renderer.Draw(world, WindowWidth, WindowHeight);
         GraphicsDevice.Present();
         return Stopwatch.GetElapsedTime(start);

@@ -17,6 +17,11 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
     /// <summary>Until the drones have arrived, the boss has opened fire and the first coins have left the screen.</summary>
     const float BuildUpSeconds = 10;
 
+    /// <summary>The timed frames are too few to see many collections, so the battle goes on unseen for this long.</summary>
+    const float AftermathSeconds = 120;
+
+    readonly PauseWatch pauses = new();
+
     public static List<Figure> Run(Desk desk)
     {
         Sdl.SetEnvironment("DISPLAY", desk.Display);
@@ -38,7 +43,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         [
             WholeFrame("battleFrame", "heaviest battle", battle), WholeFrame("lobbyFrame", "lobby with a full board", lobby),
             Work("battleWork", "battle", battle), Work("lobbyWork", "lobby", lobby),
-            Scaling(battle, crowded), DrawCalls(battle, lobby), Pause(battle),
+            Scaling(battle, crowded), DrawCalls(battle, lobby), bench.pauses.Longest("battlePause", "the heaviest battle"),
         ];
     }
 
@@ -54,7 +59,8 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     static Figure Work(string key, string scene, List<Sample[]> rounds) => new(
         key, $"own work in the {scene}, 99th percentile", rounds.Median(round => round.Percentile(99, frame => frame.Work)),
-        "ms", 1, $"mean {Mean(rounds, frame => frame.Work):0.000} ms, median {rounds.Median(round => round.Median(frame => frame.Work)):0.000}; "
+        "ms", 1,
+        $"{Mean(rounds, frame => frame.Work):0.000} ms on average; "
         + $"a whole frame allocates {Mean(rounds, frame => frame.Bytes):0} bytes");
 
     // Should the crowd fall short of its factor, the figure is scaled up to what the full one would take.
@@ -73,10 +79,6 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
             $"{inBattle} in the battle, {inLobby} in the lobby");
     }
 
-    static Figure Pause(List<Sample[]> battle) => new(
-        "battlePause", "longest collection pause in the heaviest battle", Most(battle, frame => frame.Pause), "ms", 4,
-        $"{battle.Sum(round => round.Count(frame => frame.Pause > 0))} pauses in {Rounds * FramesPerRound} frames");
-
     /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
     Sample[] Watch(int? crowd)
     {
@@ -94,6 +96,8 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         // The games that went before must not weigh on this one's collections.
         GC.Collect();
         GC.Collect();
+        if (crowd == 1)
+            pauses.Follow(game);
         if (crowd is { } factor)
             HeaviestBattle.Begin(game, factor);
         game.Wait(BuildUpSeconds);
@@ -101,6 +105,8 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         var samples = new Sample[WarmUpFrames + FramesPerRound];
         for (var i = 0; i < samples.Length; i++)
             samples[i] = TimeFrame(game);
+        if (crowd == 1)
+            game.Wait(AftermathSeconds);
         return (crowd is null ? game.CurrentScreen == QZ_Config.UIs.UI_Main : HeaviestBattle.IsRaging)
             ? samples[WarmUpFrames..]
             : throw new InvalidOperationException($"The scene did not last: it ended on {game.CurrentScreen}.");
@@ -108,7 +114,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     Sample TimeFrame(HeadlessGame game)
     {
-        var (paused, allocated) = (GC.GetTotalPauseDuration(), GC.GetAllocatedBytesForCurrentThread());
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         game.Frames();
         var work = Stopwatch.GetElapsedTime(start);
@@ -116,12 +122,10 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var bare = window.ShowBare();
         return new(
-            work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds,
-            (GC.GetTotalPauseDuration() - paused).TotalMilliseconds, bytes,
+            work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds, bytes,
             window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects);
     }
 
     /// <summary>One frame. Times are in milliseconds.</summary>
-    readonly record struct Sample(
-        double Work, double Whole, double Bare, double Pause, long Bytes, int Quads, int DrawCalls, int Objects);
+    readonly record struct Sample(double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects);
 }

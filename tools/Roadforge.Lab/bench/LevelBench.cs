@@ -11,35 +11,31 @@ sealed class LevelBench(HeadlessGame game)
 {
     const int Levels = 50;
     const int LongestLevelSeconds = 300;
+    const double BytesPerKilobyte = 1024;
     const int LobbyFrames = 10 * Time.FramesPerSecond;
 
-    /// <summary>The resolution of the heap's growth: a list that outgrows its capacity once is no leak.</summary>
-    const double BytesPerKilobyte = 1024, SteadyKilobytes = 64;
-
-    TimeSpan pausedSoFar;
-    TimeSpan longestPause;
-    int pauses;
+    /// <summary>What the heap may waver by, as stored texts change their length. A leak of one node a level is more.</summary>
+    const double SteadyKilobytes = 8;
 
     static QZ_Game Battle => QZ_Game.instance;
 
     public static List<Figure> Run()
     {
         using var game = Veteran.InLobby(new());
-        var bench = new LevelBench(game);
+        var (bench, pauses) = (new LevelBench(game), new PauseWatch());
         Console.WriteLine($"{Levels} levels to warm up");
         bench.PlayLevels();
         var before = bench.TakeStock();
 
         Console.WriteLine($"{Levels} levels");
-        game.FrameEnded += bench.NotePause;
+        pauses.Follow(game);
         var (start, watch) = (Time.RealSeconds, Stopwatch.StartNew());
         bench.PlayLevels();
         var (played, took) = (Time.RealSeconds - start, watch.Elapsed.TotalSeconds);
         var after = bench.TakeStock();
         return
         [
-            new("levelPause", $"longest collection pause in {Levels} levels", bench.longestPause.TotalMilliseconds, "ms", 4,
-                $"{bench.pauses} pauses"),
+            pauses.Longest("levelPause", $"{Levels} levels"),
             new("nodeGrowth", $"growth of the nodes over {Levels} levels", after.Nodes - before.Nodes, "", 0,
                 $"from {before.Nodes} to {after.Nodes}"),
             new("heapGrowth", $"growth of the heap over {Levels} levels", after.Kilobytes - before.Kilobytes, "KB",
@@ -91,14 +87,6 @@ sealed class LevelBench(HeadlessGame game)
                 QZ_UIManager.CloseUIByID(screen);
         }
         QZ_UIManager.SetUIID(UI_Main);
-    }
-
-    void NotePause()
-    {
-        var pause = GC.GetTotalPauseDuration() - pausedSoFar;
-        pausedSoFar += pause;
-        if (pause > TimeSpan.Zero && Battle.isPlay)
-            (longestPause, pauses) = (pause > longestPause ? pause : longestPause, pauses + 1);
     }
 
     /// <summary>The lobby's effects come and go: the nodes are counted at their fewest.</summary>

@@ -5,7 +5,7 @@ namespace Roadforge.Lab;
 /// <summary>Measures the real program from outside, on a veteran's save, against a bare window started the same way.</summary>
 static class ProgramBench
 {
-    const int Starts = 7;
+    const int Starts = 9;
     const double BytesPerMegabyte = 1 << 20;
     const string KillsKey = "DestroyEnemySum";
 
@@ -34,7 +34,8 @@ static class ProgramBench
     static Figure StartUp(Desk desk)
     {
         Console.WriteLine($"{Starts} starts of the program and of a bare window");
-        var pairs = Enumerable.Range(0, Starts + 1).Select(_ => (Game: Time(OpenGame), Bare: Time(RealGame.OpenBare))).ToList()[1..];
+        var pairs = Enumerable.Range(0, 1 + Starts)
+            .Select(_ => (Game: Time(OpenGame), Bare: Time(RealGame.OpenBare))).ToList()[1..];
         var (game, bare) = (pairs.Median(pair => pair.Game), pairs.Median(pair => pair.Bare));
         return new("startUp", "start to the first frame / bare window", game / bare, "times", 3,
             $"{game:0} ms against {bare:0} ms");
