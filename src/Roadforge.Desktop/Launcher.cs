@@ -82,7 +82,7 @@ public static class Launcher
         using var window = new MainWindow(BakedContent.UsualFolder);
         using var fonts = Finish(findingFonts);
         using var renderer = new Renderer(window.GraphicsDevice, BakedContent.UsualFolder, fonts);
-        renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/ui/"));
+        renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/icons/"));
 
         using var logs = Finish(openingLogs);
         using var audio = Finish(openingAudio);

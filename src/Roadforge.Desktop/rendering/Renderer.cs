@@ -66,6 +66,7 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
     public void Submit(Letterbox box, Vector2 shift = default)
     {
         device.Clear(ClearOptions.Target, Backdrop, 0, 0);
+        Textures.BeginPicture();
         Reserve(List.Pages.Length);
         batcher.Sort(List.Vertices, List.Pages, sorted);
         if (batcher.Count == 0)

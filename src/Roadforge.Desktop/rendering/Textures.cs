@@ -4,7 +4,10 @@ using Roadforge.Engine;
 
 namespace Roadforge.Desktop;
 
-/// <summary>The textures behind a draw list's page numbers. An atlas page is loaded when it is first drawn.</summary>
+/// <summary>
+/// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, and a small one is dropped
+/// again once it has long been out of sight.
+/// </summary>
 public sealed class Textures(GraphicsDevice device, string contentFolder, SkiaFonts fonts) : IDisposable
 {
     /// <summary>The bake makes this many mip levels; the smaller ones of a texture stay empty.</summary>
@@ -13,18 +16,40 @@ public sealed class Textures(GraphicsDevice device, string contentFolder, SkiaFo
     /// <summary>Pages pass through a buffer of this size, so that no whole page is ever held in the heap.</summary>
     const int BandBytes = 1 << 20;
 
-    readonly Dictionary<int, Texture2D> pages = [];
+    /// <summary>A page with more texels stays, since loading it again would cost more than a frame.</summary>
+    const int SmallPageTexels = 1 << 20;
+
+    const int UnseenPicturesKept = 10 * Time.FramesPerSecond;
+
+    readonly Dictionary<int, (Texture2D Texture, long SeenAt)> pages = [];
     readonly byte[] band = new byte[BandBytes];
     Texture2D? glyphs;
+    long picture;
 
-    public Texture2D this[int page] =>
-        page == GlyphSheet.Page ? Glyphs() : pages.TryGetValue(page, out var texture) ? texture : pages[page] = Load(page);
+    public Texture2D this[int page] => page == GlyphSheet.Page ? Glyphs() : AtlasPage(page);
+
+    public void BeginPicture()
+    {
+        picture++;
+        foreach (var (page, (texture, seenAt)) in pages)
+        {
+            if (picture - seenAt > UnseenPicturesKept && texture.Width * texture.Height <= SmallPageTexels && pages.Remove(page))
+                texture.Dispose();
+        }
+    }
 
     public void Dispose()
     {
         glyphs?.Dispose();
-        foreach (var texture in pages.Values)
+        foreach (var (texture, _) in pages.Values)
             texture.Dispose();
+    }
+
+    Texture2D AtlasPage(int page)
+    {
+        var texture = pages.TryGetValue(page, out var loaded) ? loaded.Texture : Load(page);
+        pages[page] = (texture, picture);
+        return texture;
     }
 
     Texture2D Glyphs()

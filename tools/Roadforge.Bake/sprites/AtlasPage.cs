@@ -44,7 +44,7 @@ sealed class AtlasPage
     /// <summary>Little-endian int32 width, height and level count; then per level a byte count and deflated texels.</summary>
     public byte[] Encode()
     {
-        var raster = new Raster(Width, RoundUp(Placements.Max(placement => placement.Cell.Bottom), 2 * Grid));
+        var raster = new Raster(Reach(cell => cell.Right), Reach(cell => cell.Bottom));
         foreach (var placement in Placements)
             raster.Stamp(placement.Sprite.Raster, placement.At, placement.Cell);
 
@@ -66,6 +66,8 @@ sealed class AtlasPage
 
     /// <summary>Bilinear filtering reaches half a texel of the smallest level past either edge.</summary>
     static int Padded(int length) => Grid + RoundUp(length + Grid / 2, Grid);
+
+    int Reach(Func<Rectangle, int> edge) => RoundUp(Placements.Max(placement => edge(placement.Cell)), 2 * Grid);
 
     static int RoundUp(int value, int step) => (value + step - 1) / step * step;
 

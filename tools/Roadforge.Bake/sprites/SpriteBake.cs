@@ -8,8 +8,8 @@ static class SpriteBake
 {
     const string IconPath = "Sprites/ui/app_icon";
 
-    /// <summary>What is drawn together shares pages: that saves draw calls, and unused pages are never loaded.</summary>
-    enum Family { Interface, Field, Roads }
+    /// <summary>A picture of the interface with more texels than this belongs to one screen.</summary>
+    const int PosterTexels = 512 * 512;
 
     public static Job Job(SourceTree tree)
     {
@@ -28,7 +28,8 @@ static class SpriteBake
 
     static List<Output> Bake(List<BakedSprite> sprites)
     {
-        var pages = sprites.GroupBy(FamilyOf).OrderBy(family => family.Key).SelectMany(Pack).ToList();
+        var pages = sprites.GroupBy(FamilyOf).OrderBy(family => family.Key, StringComparer.Ordinal)
+            .SelectMany(Pack).ToList();
         var outputs = pages.AsParallel().Select((page, number) => new Output($"atlas/{number}.page", page.Encode())).ToList();
         outputs.Add(new("sprites.txt", Index(pages)));
         if (sprites.Find(sprite => sprite.Path == IconPath) is { } icon)
@@ -36,12 +37,20 @@ static class SpriteBake
         return outputs;
     }
 
-    static Family FamilyOf(BakedSprite sprite) => sprite.Folder switch
+    /// <summary>
+    /// What is drawn together shares a page, which saves draw calls. Each road, boss and poster has a small one of its own,
+    /// which is in memory only while it is seen.
+    /// </summary>
+    static string FamilyOf(BakedSprite sprite) => sprite.Folder switch
     {
-        "ui" or "icons" or "cars" or "drones" => Family.Interface,
-        "roads" => Family.Roads,
-        _ => Family.Field,
+        "roads" => PathStart(sprite, words: 1),
+        "bosses" => PathStart(sprite, words: 2),
+        "ui" when sprite.Raster.Width * sprite.Raster.Height > PosterTexels => sprite.Path,
+        "ui" or "icons" or "cars" or "drones" => "Interface",
+        _ => "Field",
     };
+
+    static string PathStart(BakedSprite sprite, int words) => string.Join('_', sprite.Path.Split('_').Take(words));
 
     static List<AtlasPage> Pack(IEnumerable<BakedSprite> family)
     {
