@@ -16,24 +16,24 @@ public sealed class AtlasBakeTests : IDisposable
         for (var number = 1; number <= 150; number++)
         {
             var tile = BakeFolder.Tile(random.Next(1, 1100), random.Next(1, 1100), $"#{number:x2}0000", "data-density='0.7'");
-            folder.Write($"Sprites/ui/{number}.svg", tile);
+            folder.Write($"Sprites/icons/{number}.svg", tile);
         }
         Assert.Empty(folder.Bake().Errors);
 
         var pages = File.ReadLines(folder.Baked("sprites.txt"))
-            .Select(line => Array.ConvertAll(line["Sprites/ui/".Length..].Split(' '), int.Parse)).ToLookup(fields => fields[1]);
+            .Select(line => Array.ConvertAll(line["Sprites/icons/".Length..].Split(' '), int.Parse)).ToLookup(fields => fields[1]);
         Assert.Equal(150, pages.Sum(page => page.Count()));
         Assert.InRange(pages.Count, 2, 3);
         foreach (var page in pages)
         {
-            foreach (var (level, texels) in ReadLevels(page.Key).Index())
+            foreach (var (level, (width, texels)) in ReadLevels(page.Key).Index())
             {
                 foreach (var fields in page)
                 {
                     var colour = 0xff000000 | (uint)fields[0];
                     var (columns, rows) = (Reach(fields[2], fields[4], level), Reach(fields[3], fields[5], level));
                     for (var row = rows.Start.Value; row < rows.End.Value; row++)
-                        Assert.False(texels.AsSpan(row * (2048 >> level))[columns].ContainsAnyExcept(colour));
+                        Assert.False(texels.AsSpan(row * width)[columns].ContainsAnyExcept(colour));
                 }
             }
         }
@@ -44,11 +44,16 @@ public sealed class AtlasBakeTests : IDisposable
     {
         folder.Write("Sprites/roads/long.svg", BakeFolder.Tile(1000, 4000));
         folder.Write("Sprites/ui/panel.svg", BakeFolder.Tile(100, 60, attributes: "data-density='0.5' data-border='1 2 3 4.5'"));
+        folder.Write("Sprites/roads/short.svg", BakeFolder.Tile(20, 10));
 
         folder.Bake();
 
         Assert.Equal(
-            ["Sprites/roads/long 1 4 4 510 2040 1000 4000 0 0 0 0", "Sprites/ui/panel 0 4 4 50 30 100 60 1 2 3 4.5"],
+            [
+                "Sprites/roads/long 1 4 4 510 2040 1000 4000 0 0 0 0",
+                "Sprites/roads/short 2 4 4 20 10 20 10 0 0 0 0",
+                "Sprites/ui/panel 0 4 4 50 30 100 60 1 2 3 4.5",
+            ],
             File.ReadLines(folder.Baked("sprites.txt")));
     }
 
@@ -59,18 +64,18 @@ public sealed class AtlasBakeTests : IDisposable
         return (int)Math.Floor(start / size - 0.5)..(int)Math.Ceiling((start + length) / size + 0.5);
     }
 
-    IEnumerable<uint[]> ReadLevels(int page)
+    IEnumerable<(int Width, uint[] Texels)> ReadLevels(int page)
     {
         using var reader = new BinaryReader(File.OpenRead(folder.Baked($"atlas/{page}.page")));
         var (width, height, levels) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-        Assert.Equal((2048, 0, 3), (width, height % 8, levels));
+        Assert.Equal((0, 0, 3), (width % 8, height % 8, levels));
         for (var level = 0; level < levels; level++)
         {
             var texels = new uint[(width >> level) * (height >> level)];
             var packed = new MemoryStream(reader.ReadBytes(reader.ReadInt32()));
             using var stream = new DeflateStream(packed, CompressionMode.Decompress);
             stream.ReadExactly(MemoryMarshal.AsBytes(texels.AsSpan()));
-            yield return texels;
+            yield return (width >> level, texels);
         }
     }
 }

@@ -48,7 +48,8 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
     public void Minimised_it_stands_still_and_is_silent_and_then_goes_on_with_the_finger_lifted()
     {
         using var game = OpenRecording();
-        Eventually.Holds(IsSounding, "the music");
+        WaitFrames(3 * Time.FramesPerSecond);
+        Eventually.Holds(IsSounding, "the music, beyond what was queued at its start");
         game.Press(Middle);
         Eventually.Holds(() => data.Number("held") == 1, "the press");
 
