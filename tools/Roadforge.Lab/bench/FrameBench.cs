@@ -104,10 +104,15 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
         var samples = new Sample[WarmUpFrames + FramesPerRound];
         for (var i = 0; i < samples.Length; i++)
+        {
+            // The board's income brings up an interstitial now and then.
+            if (QZ_Config.instance.isPauseSound)
+                game.TapWhenReady("Advert_Close_Btn").Wait(BuildUpSeconds);
             samples[i] = TimeFrame(game);
+        }
         if (crowd == 1)
             game.Wait(AftermathSeconds);
-        return (crowd is null ? game.CurrentScreen == QZ_Config.UIs.UI_Main : HeaviestBattle.IsRaging)
+        return (crowd is null ? game.CanTap("StartGame_Btn") : HeaviestBattle.IsRaging)
             ? samples[WarmUpFrames..]
             : throw new InvalidOperationException($"The scene did not last: it ended on {game.CurrentScreen}.");
     }

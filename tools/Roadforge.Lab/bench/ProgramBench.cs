@@ -72,6 +72,8 @@ static class ProgramBench
         file.PrepareForWriting();
         var now = DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified);
         using var game = Veteran.InLobby(new() { Start = now, AdaptHost = host => host with { StoreFile = file } });
+        // An interstitial would get in the way of the clicks.
+        UserData.SetNoHasAdvert(1);
         startButton = game.Find("StartGame_Btn").WorldRect.Centre;
         return data;
     }
