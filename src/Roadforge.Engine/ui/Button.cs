@@ -1,6 +1,6 @@
 namespace Roadforge.Engine;
 
-/// <summary>Clicks when a press and its release both land on its node's graphic or on one below it. It sinks while held.</summary>
+/// <summary>Clicks when a press and its release both land on its node's graphic or one below it. It sinks while held.</summary>
 public sealed class Button : Component
 {
     const float PressedScale = 0.93f;

@@ -61,16 +61,16 @@ public class TextTests
     }
 
     [Fact]
-    public void Text_nodes_follow_the_language_and_english_fills_its_gaps()
+    public void Text_nodes_follow_the_language_and_the_one_before_fills_its_gaps()
     {
         using var game = TestGame.Launch(Words);
         var (late, unknown) = (AddText("b"), AddText("c"));
-        Assert.Equal(("one\ntwo", ""), (late.Value, unknown.Value));
+        Assert.Equal(("one\ntwo", "", "x=y"), (late.Value, unknown.Value, QZ_Config.GetTxt("a")));
 
         QZ_Config.SetLang((int)QZ_Config.Lang.Russian);
         QZ_Config.SetLang((int)QZ_Config.Lang.Spain);
 
-        Assert.Equal(("uno\ndos", "x=y"), (late.Value, QZ_Config.GetTxt("a")));
+        Assert.Equal(("uno\ndos", "ru"), (late.Value, QZ_Config.GetTxt("a")));
 
         static Text AddText(string key)
         {

@@ -29,14 +29,12 @@ public sealed partial class QZ_Config
             node.UpdateText();
     }
 
-    /// <summary>Loads the stored language over English, which stands in for any text it lacks.</summary>
+    /// <summary>Loads the stored language over the texts that are there.</summary>
     public static void LoadLang()
     {
-        foreach (var path in new[] { Lang.English, (Lang)UserData.GetLang() }.Distinct().Select(LanguageFile.PathOf))
-        {
-            foreach (var (key, text) in LanguageFile.Entries(path, GameTools.readTxt(path)))
-                instance.langtxt[key] = text;
-        }
+        var path = LanguageFile.PathOf((Lang)UserData.GetLang());
+        foreach (var (key, text) in LanguageFile.Entries(path, GameTools.readTxt(path)))
+            instance.langtxt[key] = text;
     }
 
     public static string GetLang() => ((Lang)UserData.GetLang()).ToString();
