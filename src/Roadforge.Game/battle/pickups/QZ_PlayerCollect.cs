@@ -23,7 +23,7 @@ public sealed class QZ_PlayerCollect : Component
         if (pickUp.skillType is PickUpKind.SmallCoin or PickUpKind.BigCoin)
             player.OnGetGold(pickUp.num);
         else
-            TakePowerUp(pickUp.skillType, pickUp.time);
+            TakePowerUp(pickUp.skillType, pickUp.time * QZ_Config.GetSkillFactor());
         pickUp.OnObjDestroy();
     }
 

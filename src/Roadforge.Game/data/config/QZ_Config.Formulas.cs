@@ -44,6 +44,9 @@ public sealed partial class QZ_Config
     /// <summary>The share that the income upgrade adds to a level's gold.</summary>
     public static double GetIncome() => StaticData.incomeVar * (UserData.GetIncomeLevel() - 1);
 
+    /// <summary>How many times longer the skill upgrade makes a picked-up power-up last.</summary>
+    public static float GetSkillFactor() => 1 + StaticData.skillVar * (UserData.GetSkillLevel() - 1);
+
     /// <summary>The merge level that the free-upgrade offer gives in place of a bought one.</summary>
     public static int GetFreeUpdateGiftLevel(int buyLevel) =>
         Math.Clamp(UserData.GetEquipCompoundLevel() - 3, buyLevel + 1, buyLevel + 5);

@@ -1,7 +1,7 @@
 namespace Roadforge.Game;
 
 /// <summary>A language's texts: one "key=text" a line, with no empty line and no final line break.</summary>
-static class LanguageFile
+public static class LanguageFile
 {
     public static string PathOf(QZ_Config.Lang language) => $"Language/{language}";
 

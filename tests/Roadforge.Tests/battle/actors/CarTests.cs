@@ -146,6 +146,19 @@ public class CarTests
     }
 
     [Fact]
+    public void The_skill_upgrade_lengthens_a_power_up_by_the_share_it_shows()
+    {
+        using var game = Open(() => UserData.SetSkillLevel(26));
+        QZ_Skill.Drop(PickUpKind.Shield, Player.Node.Position, 1, 4, wayid: 0);
+        var seconds = PickUps[0].time;
+
+        game.WaitUntil(() => Player.isInvincible).Wait(1.5f * seconds - 0.2f);
+        Assert.True(Player.isInvincible);
+        game.Wait(0.4f);
+        Assert.False(Player.isInvincible);
+    }
+
+    [Fact]
     public void Without_an_owned_drone_none_comes()
     {
         using var game = Open();

@@ -11,7 +11,7 @@ public sealed class GarageTests
         Assert.True(game.Shows("txt_garage_locked"));
 
         game.Tap("Left_Btn").Tap("Left_Btn").Wait(1);
-        Assert.Equal("Ranch Hand | Firepower 200", $"{game.Read("QZ_ChangeCar/Name")} | {game.Read("QZ_ChangeCar/Attack")}");
+        Assert.Equal("Ranch Hand | Attack 200", $"{game.Read("QZ_ChangeCar/Name")} | {game.Read("QZ_ChangeCar/Attack")}");
         Assert.Equal(Screen.Width / 2, game.FindAll("Page")[1].Position.X, tolerance: 1f);
         game.Tap("Change_Btn").Wait(1.1f);
 

@@ -24,7 +24,7 @@ public class VipTests
         Assert.False(IsVIP());
 
         OpenAdvertVip(game.Restart().EnterLobby());
-        Assert.Equal("Clips to watch: 1\nVIP for 1 day", game.Read("FreeGetVIP_Btn"));
+        Assert.Equal("Adverts to watch: 1\nVIP for 1 day", game.Read("FreeGetVIP_Btn"));
         Watch(game).TapWhenReady("Confirm_Btn").TapWhenReady("Confirm_Btn");
         Assert.Equal((10, 0), (UserData.Jewel, UserData.GetLookAD_GetVIP_3()));
         Assert.InRange(UserData.GetAutomaticMode(), 43190, 43200);
@@ -36,7 +36,7 @@ public class VipTests
 
         game.NextDay();
         Assert.Equal((false, 50, 10), (IsVIP(), NextIncome(game), UserData.Jewel));
-        Assert.StartsWith("Clips to watch: 3", OpenAdvertVip(game).Read("FreeGetVIP_Btn"));
+        Assert.StartsWith("Adverts to watch: 3", OpenAdvertVip(game).Read("FreeGetVIP_Btn"));
     }
 
     [Fact]
