@@ -9,7 +9,7 @@ namespace Roadforge.Lab;
 /// </summary>
 sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 {
-    const int Rounds = 3;
+    const int Rounds = 5;
     const int FramesPerRound = 500;
     const int WarmUpFrames = 60;
     const int Crowd = 4;
