@@ -5,7 +5,7 @@ namespace Roadforge.Tests;
 /// <summary>A new player's first minute, in the real program with a real pointer.</summary>
 public sealed class FirstVisitTests(Desk desk) : IClassFixture<Desk>, IDisposable
 {
-    static readonly TimeSpan Patience = TimeSpan.FromMinutes(4);
+    static readonly TimeSpan Patience = TimeSpan.FromMinutes(3);
     static readonly Vector2 Grip = new(540, 300);
     static readonly string[] ProgressKeys = ["Game_Mode_1", "EquipCompoundLevel", "CurCarEquip", "EquipCompound_Item_0", "gear"];
 
@@ -23,7 +23,8 @@ public sealed class FirstVisitTests(Desk desk) : IClassFixture<Desk>, IDisposabl
         {
             ClickUntil(game, () => data.Number("EquipCompound_Item_1") == 1, "BuyEquip_Btn");
             Repeat(() => Stroke(game, places["equip_Item_1"], places["equip_Item_0"]),
-                until: () => data.Number("EquipCompound_Item_0") == 2);
+                until: () => data.Number("EquipCompoundLevel") == 2);
+            Eventually.Holds(() => data.Number("BuyEquipLevelSum_2") == 1, "the end of the merge, when the award opens");
             ClickUntil(game, () => HasLogged("\"Draw\""), "QZ_UnlockEquip_Award/Confirm_Btn", "Draw_Btn");
             ClickUntil(game, () => HasLogged("StartGame_1"), "QZ_Gain/Confirm_Btn", "StartGame_Btn");
 
