@@ -2,7 +2,7 @@ using System.CommandLine;
 using Roadforge.Desktop;
 using Roadforge.Lab;
 
-var lab = new RootCommand("Roadforge's developer tools.") { Shots(), PlayCampaign(), Benchmark(), Probe() };
+var lab = new RootCommand("Roadforge's developer tools.") { Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), Probe() };
 try
 {
     return lab.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
@@ -40,6 +40,25 @@ static Command Benchmark()
     var only = new Option<BenchGroups>("--only") { Description = "Just one group", DefaultValueFactory = _ => BenchGroups.All };
     var command = new Command("bench", "Measures speed and memory against their limits. Run it on a quiet machine.") { only };
     command.SetAction(parsed => Bench.Run(parsed.GetValue(only)));
+    return command;
+}
+
+static Command LetMonkeyPlay()
+{
+    var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
+    var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 1, Description = "How many seeds in a row to play" };
+    var minutes = new Option<int>("--minutes") { DefaultValueFactory = _ => 30, Description = "Of game time, for each seed" };
+    var command = new Command("monkey", "Plays at random and reports what breaks.") { seed, seeds, minutes };
+    command.SetAction(parsed => Soak.Run(parsed.GetValue(seed), parsed.GetValue(seeds), parsed.GetValue(minutes)));
+    return command;
+}
+
+static Command Kill()
+{
+    var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
+    var times = new Option<int>("--times") { DefaultValueFactory = _ => 50, HelpName = "N" };
+    var command = new Command("kill", "Kills the real program during play and checks the save each time.") { seed, times };
+    command.SetAction(parsed => KillTrial.Run(parsed.GetValue(seed), parsed.GetValue(times)));
     return command;
 }
 

@@ -63,10 +63,17 @@ public sealed class PopUps(HeadlessGame game, params Answer[] preferred)
         {
             if (game.Clock.GetUtcNow() > deadline)
                 throw new TimeoutException($"No answer gets past {TopScreen} within {LimitSeconds} s.");
-            var answer = Array.Find(answers, answer => game.CanTap(answer.Path) && answer.When?.Invoke() != false);
-            if (answer is not null && hand.Tap(answer.Path))
-                game.Wait(answer.WatchSeconds);
-            game.Wait(Hand.ReactionSeconds);
+            AnswerOnce();
         }
+    }
+
+    /// <summary>Takes one look, and tells whether it saw a button that answers something.</summary>
+    public bool AnswerOnce()
+    {
+        var answer = Array.Find(answers, answer => game.CanTap(answer.Path) && answer.When?.Invoke() != false);
+        if (answer is not null && hand.Tap(answer.Path))
+            game.Wait(answer.WatchSeconds);
+        game.Wait(Hand.ReactionSeconds);
+        return answer is not null;
     }
 }

@@ -18,6 +18,9 @@ public sealed class ScriptedAdverts : IAdvertNetwork
     public List<AdvertKind> Requests { get; } = [];
     public List<AdvertKind> Shown { get; } = [];
 
+    /// <summary>How often it has reported a reward as earned.</summary>
+    public int Earned { get; private set; }
+
     public void Start(Action ready)
     {
         due.Clear();
@@ -67,8 +70,14 @@ public sealed class ScriptedAdverts : IAdvertNetwork
             network.Shown.Add(kind);
             listener.Opened();
             if (kind == AdvertKind.Rewarded && network.Outcome == AdvertOutcome.Watched)
-                network.due.Enqueue(listener.Earned!);
+                network.due.Enqueue(Earn);
             network.due.Enqueue(listener.Closed);
+        }
+
+        void Earn()
+        {
+            network.Earned++;
+            listener.Earned!();
         }
     }
 }

@@ -17,8 +17,17 @@ public sealed partial class QZ_Config
 
     public static int GetDifference_Days(string stamp) => Since(stamp).Days;
 
-    /// <summary>Whole seconds since the moment stored under a name, such as <see cref="Stamps.OffLine"/>.</summary>
-    public static int SecondsSince(string name) => GetTimeDifference(UserData.GetTodayTime(name));
+    /// <summary>
+    /// Whole seconds since the moment stored under a name, such as <see cref="Stamps.OffLine"/>. A moment that lies ahead,
+    /// because the clock was set back, is moved to now: the wait starts anew instead of growing by the whole jump.
+    /// </summary>
+    public static int SecondsSince(string name)
+    {
+        var seconds = GetTimeDifference(UserData.GetTodayTime(name));
+        if (seconds < 0)
+            UserData.SetTodayTime(name);
+        return Math.Max(seconds, 0);
+    }
 
     /// <summary>Seconds until local midnight.</summary>
     public static int GetDifference_Zero() => Day - (int)Time.Now.TimeOfDay.TotalSeconds;

@@ -13,6 +13,7 @@ public sealed partial class QZ_Config : Component
     public static TextNode[] textnodes = [];
 
     public readonly TemporaryData temporary = new();
+    public readonly RewardTrail rewardTrail = new();
 
     public static Sprite? LoadSprite(string path) => GameTools.LoadSprite(path);
 

@@ -1,9 +1,15 @@
 namespace Roadforge.Game;
 
 /// <summary>A reward that is won but still on its way: the first to settle it grants it, and nobody after that.</summary>
-sealed class OwedReward(Reward reward)
+sealed class OwedReward
 {
-    public Reward Reward => reward;
+    public OwedReward(Reward reward)
+    {
+        Reward = reward;
+        RewardTrail.Current.NoteOwed(reward);
+    }
+
+    public Reward Reward { get; }
     public bool IsSettled { get; private set; }
 
     public void Settle()
@@ -11,6 +17,7 @@ sealed class OwedReward(Reward reward)
         if (IsSettled)
             return;
         IsSettled = true;
-        reward.Grant();
+        Reward.Credit();
+        RewardTrail.Current.NoteGranted(Reward);
     }
 }

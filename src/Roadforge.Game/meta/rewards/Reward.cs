@@ -32,21 +32,8 @@ public readonly record struct Reward(RewardType Type, string Num)
     /// <summary>A multiple of the reward. Equipment stays as it is, since its amount is an id.</summary>
     public Reward Times(int factor) => Type == RewardType.Equipment ? this : new(Type, Amount * factor);
 
-    /// <summary>Writes the reward into the player's progress. An unknown type grants nothing.</summary>
-    public void Grant()
-    {
-        switch (Type)
-        {
-            case RewardType.Gold or RewardType.OfflineEarnings: UserData.AddGold(InGold.Amount); break;
-            case RewardType.Jewel: UserData.AddJewel(Amount); break;
-            case RewardType.Gear: UserData.AddGear(Amount); break;
-            case RewardType.SpeedUpTime: UserData.AddSteedUpTime((float)Amount); break;
-            case RewardType.AutoMergeTime: UserData.AddAutomaticMode((float)Amount); break;
-            case RewardType.Equipment: UserData.SetEquip(Whole, 1); break;
-            case RewardType.FourGifts: QZ_EquipCompound.instance.OnAdvertAward_Gift(); break;
-            case RewardType.EightGifts: QZ_EquipCompound.instance.OnAdvertAward_Gift_2(); break;
-        }
-    }
+    /// <summary>Grants the reward at once, without the popup.</summary>
+    public void Grant() => new OwedReward(this).Settle();
 
     /// <summary>The reward in words: "%n" of the text is the amount, and "%m" the gold of offline earnings.</summary>
     /// <param name="key">The language key; by default that of the reward's type.</param>
@@ -62,4 +49,20 @@ public readonly record struct Reward(RewardType Type, string Num)
     /// <summary>Hands the reward to the reward popup, which grants it.</summary>
     public void Present(QZ_Config.UIs from = QZ_Config.UIs.UI_None) =>
         QZ_UIManager.OpenUI<QZ_Gain>(QZ_Config.UIs.UI_Gain, from).Init(this);
+
+    /// <summary>Writes the reward into the player's progress. An unknown type grants nothing.</summary>
+    internal void Credit()
+    {
+        switch (Type)
+        {
+            case RewardType.Gold or RewardType.OfflineEarnings: UserData.AddGold(InGold.Amount); break;
+            case RewardType.Jewel: UserData.AddJewel(Amount); break;
+            case RewardType.Gear: UserData.AddGear(Amount); break;
+            case RewardType.SpeedUpTime: UserData.AddSteedUpTime((float)Amount); break;
+            case RewardType.AutoMergeTime: UserData.AddAutomaticMode((float)Amount); break;
+            case RewardType.Equipment: UserData.SetEquip(Whole, 1); break;
+            case RewardType.FourGifts: QZ_EquipCompound.instance.OnAdvertAward_Gift(); break;
+            case RewardType.EightGifts: QZ_EquipCompound.instance.OnAdvertAward_Gift_2(); break;
+        }
+    }
 }

@@ -48,6 +48,13 @@ public sealed partial class GameAdvert
 
     public void OnGetAward() => Run(IOnGetAward());
 
+    // The screens hear of the quit after this, so they still settle what the payment hands to them.
+    protected override void Quitting()
+    {
+        isRewardClose = true;
+        PayIfDue();
+    }
+
     void LoadRewarded()
     {
         isRewardLoading = false;
@@ -117,8 +124,13 @@ public sealed partial class GameAdvert
     IEnumerable<Wait> IOnGetAward()
     {
         yield return Wait.Seconds(PayCheckSeconds);
+        PayIfDue();
+    }
+
+    void PayIfDue()
+    {
         if (!isRewardClose || !isRewardShow)
-            yield break;
+            return;
         isRewardClose = false;
         SetEarned(false);
         UserData.AddDayLookADSum(awardName);

@@ -1,0 +1,134 @@
+using static Roadforge.Game.QZ_Config.UIs;
+
+namespace Roadforge.Lab;
+
+/// <summary>Keeps the books of one launch: rewards owed against rewards granted, and adverts earned against adverts paid.</summary>
+public sealed class RewardLedger
+{
+    /// <summary>No player can claim one reward, and then another just like it, in less.</summary>
+    const double SameClaimSeconds = 0.1;
+
+    const double MostGrantSeconds = 5;
+    const double MostPaySeconds = 2;
+    const string PaidEvent = "Advert_Reward:";
+
+    readonly HeadlessGame game;
+    readonly List<(Reward Reward, double Since)> owed = [];
+    readonly int earnedBefore;
+    (Reward Reward, double At)? lastClaim;
+    (double Gold, double Jewel, double Gear) balances = Balances;
+    (double Gold, double Jewel, double Gear) credited;
+    int eventsRead;
+    int payChecks;
+    bool wasPayCheckPending;
+    double advertsEvenAt;
+
+    public RewardLedger(HeadlessGame game)
+    {
+        this.game = game;
+        (earnedBefore, eventsRead) = (game.Adverts.Earned, game.Machine.Events.Count);
+        RewardTrail.Current.Owed += NoteOwed;
+        RewardTrail.Current.Granted += NoteGranted;
+    }
+
+    public int Grants { get; private set; }
+    public int AdvertsPaid { get; private set; }
+
+    /// <summary>Rewards and advert payments that are on their way, which a kill would lose.</summary>
+    public int Outstanding => owed.Count + AdvertsEarned - AdvertsPaid;
+
+    static (double Gold, double Jewel, double Gear) Balances => (UserData.Gold, UserData.Jewel, UserData.Gear);
+
+    /// <summary>The scripted network counts for itself; the local one shows only in the pay checks that it starts.</summary>
+    int AdvertsEarned => Math.Max(game.Adverts.Earned - earnedBefore, payChecks);
+
+    /// <exception cref="Finding">The books do not agree at the end of this frame.</exception>
+    public void Check()
+    {
+        CheckBalances();
+        CountAdverts();
+        if (AdvertsPaid == AdvertsEarned)
+            advertsEvenAt = Time.GameSeconds;
+        else if (Time.GameSeconds - advertsEvenAt > MostPaySeconds)
+            throw new Finding(FindingKind.NeverGranted, "An advert was earned and is not paid.");
+
+        if (owed.Count == 0)
+            return;
+        // The popup hands offline earnings on to their own window, and a chain waits for the player to turn its pages.
+        if (QZ_UIManager.IsOpen(UI_OffLine) && !QZ_UIManager.IsOpen(UI_Gain))
+            owed.RemoveAll(entry => entry.Reward.Type == RewardType.OfflineEarnings);
+        var awaitsPlayer = QZ_UIManager.IsOpen(UI_Gain) && QZ_Gain.instance.m_Confirm_Btn_Obj.IsActive;
+        for (var i = 0; i < owed.Count; i++)
+        {
+            if (awaitsPlayer)
+                owed[i] = (owed[i].Reward, Time.GameSeconds);
+            else if (Time.GameSeconds - owed[i].Since > MostGrantSeconds)
+                throw new Finding(FindingKind.NeverGranted, $"{Name(owed[i].Reward)} is owed and not granted.");
+        }
+    }
+
+    /// <summary>After an orderly quit nothing may be owed.</summary>
+    public void Close()
+    {
+        CountAdverts();
+        if (owed.Count > 0)
+            throw new Finding(FindingKind.NeverGranted, $"{Name(owed[0].Reward)} was lost by quitting.");
+        if (AdvertsPaid < AdvertsEarned)
+            throw new Finding(FindingKind.NeverGranted, "An earned advert's reward was lost by quitting.");
+    }
+
+    static string Name(Reward reward) => $"The reward {reward.Type} {reward.Num}";
+
+    static void CheckCredit(string currency, double before, double after, double credit, bool hasOtherIncome = false)
+    {
+        var (excess, rounding) = (after - before - credit, after * 1e-9);
+        if (credit > 0 && (excess < -rounding || (excess > rounding && !hasOtherIncome)))
+        {
+            throw new Finding(excess < 0 ? FindingKind.NeverGranted : FindingKind.GrantedTwice,
+                $"A grant of {credit} took the {currency} from {before} to {after}.");
+        }
+    }
+
+    void NoteOwed(Reward reward)
+    {
+        if (lastClaim is var (last, at) && last == reward && Time.RealSeconds - at < SameClaimSeconds)
+            throw new Finding(FindingKind.GrantedTwice, $"{Name(reward)} was handed out twice at once.");
+        lastClaim = (reward, Time.RealSeconds);
+        owed.Add((reward, Time.GameSeconds));
+    }
+
+    void NoteGranted(Reward reward)
+    {
+        var index = owed.FindIndex(entry => entry.Reward == reward);
+        if (index < 0)
+            throw new Finding(FindingKind.GrantedTwice, $"{Name(reward)} was granted and is no longer owed.");
+        owed.RemoveAt(index);
+        Grants++;
+        switch (reward.InGold.Type)
+        {
+            case RewardType.Gold: credited.Gold += reward.InGold.Amount; break;
+            case RewardType.Jewel: credited.Jewel += reward.Amount; break;
+            case RewardType.Gear: credited.Gear += reward.Amount; break;
+        }
+    }
+
+    void CheckBalances()
+    {
+        var (before, after) = (balances, Balances);
+        CheckCredit("gold", before.Gold, after.Gold, credited.Gold, hasOtherIncome: true);
+        CheckCredit("jewels", before.Jewel, after.Jewel, credited.Jewel);
+        CheckCredit("gear", before.Gear, after.Gear, credited.Gear);
+        (balances, credited) = (after, default);
+    }
+
+    void CountAdverts()
+    {
+        var isPending = GameAdvert.instance.IsPayCheckPending;
+        payChecks += isPending && !wasPayCheckPending ? 1 : 0;
+        wasPayCheckPending = isPending;
+        for (; eventsRead < game.Machine.Events.Count; eventsRead++)
+            AdvertsPaid += game.Machine.Events[eventsRead].StartsWith(PaidEvent, StringComparison.Ordinal) ? 1 : 0;
+        if (AdvertsPaid > AdvertsEarned)
+            throw new Finding(FindingKind.GrantedTwice, "More adverts were paid than earned.");
+    }
+}

@@ -1,0 +1,67 @@
+namespace Roadforge.Lab;
+
+/// <summary>Runs every check after every frame of a game, and draws one now and then. A fault is thrown from the frame.</summary>
+public sealed class Watchman
+{
+    const int FramesPerPicture = 97;
+
+    readonly HeadlessGame game;
+    readonly StateAudit audit = new();
+    readonly DrawList picture = new();
+    RewardLedger ledger;
+
+    public Watchman(HeadlessGame game, Tally tally)
+    {
+        (this.game, Tally, ledger) = (game, tally, new(game));
+        game.FrameEnded += Check;
+    }
+
+    public Tally Tally { get; }
+
+    /// <summary>The frames of this game, over all its launches.</summary>
+    public long Frames { get; private set; }
+
+    /// <summary>Takes the place of <see cref="HeadlessGame.Restart"/>, since each launch has its own books.</summary>
+    public void Restart(TimeSpan away, bool killed)
+    {
+        if (killed)
+        {
+            Tally.RewardsCutOffByKills += ledger.Outstanding;
+        }
+        else
+        {
+            game.World.Quit();
+            ledger.Close();
+        }
+        Tally.Rewards += ledger.Grants;
+        Tally.AdvertsPaid += ledger.AdvertsPaid;
+        Tally.Restarts++;
+        game.Restart(away, killed: true);
+        ledger = new(game);
+    }
+
+    void Check()
+    {
+        audit.Check();
+        ledger.Check();
+        Tally.Screens.Add(game.CurrentScreen);
+        if (++Frames % FramesPerPicture == 0)
+            game.World.Draw(picture);
+    }
+}
+
+/// <summary>How much of the game a soak has reached.</summary>
+public sealed class Tally
+{
+    public HashSet<QZ_Config.UIs> Screens { get; } = [];
+
+    /// <summary>By screen and name.</summary>
+    public HashSet<string> Buttons { get; } = [];
+
+    public int Actions { get; set; }
+    public int Restarts { get; set; }
+    public int Rescues { get; set; }
+    public int Rewards { get; set; }
+    public int AdvertsPaid { get; set; }
+    public int RewardsCutOffByKills { get; set; }
+}
