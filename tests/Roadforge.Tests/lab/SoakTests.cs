@@ -32,7 +32,7 @@ public class SoakTests
     [InlineData(3)]
     [InlineData(4)]
     [InlineData(5)]
-    public void A_short_soak_finds_nothing(int seed) => Assert.Null(Soak.Play(seed, minutes: 5, new Tally())?.Message);
+    public void A_short_soak_finds_nothing(int seed) => Assert.Null(Soak.Play(seed, minutes: 5, new Reach())?.Message);
 
     [Theory]
     [MemberData(nameof(FaultNames))]

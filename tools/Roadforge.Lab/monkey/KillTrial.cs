@@ -59,7 +59,7 @@ public sealed class KillTrial
                 trial.PlayAndKill(desk);
                 kills++;
                 trial.CheckSave();
-                Console.WriteLine($"kill {kills}: whole; board {string.Join(' ', trial.last.Board)}, {trial.last.Races} races");
+                Console.WriteLine($"kill {kills}: whole; {trial.last.Pieces} pieces gained, {trial.last.Races} races so far");
             }
             using (RealGame.Open(desk, data))
                 trial.CheckLog();
@@ -75,7 +75,7 @@ public sealed class KillTrial
     void PlayAndKill(Desk desk)
     {
         using var game = RealGame.Open(desk, data);
-        var killer = Task.Delay(random.Next(500, 9000)).ContinueWith(_ => game.Signal("KILL"));
+        var killer = Task.Delay(random.Next(1000, 8000)).ContinueWith(_ => game.Signal("KILL"));
         try
         {
             Play(game);
@@ -98,20 +98,9 @@ public sealed class KillTrial
         Thread.Sleep(LogoMilliseconds);
         if (last.MeetsOfflineEarnings)
             game.Click(receive);
-        var board = last.Board.ToArray();
-        for (var rounds = random.Next(2, 14); rounds > 0 && game.IsRunning; rounds--)
-        {
-            var pair = board.Index().Where(slot => slot.Item > 0).GroupBy(slot => slot.Item).FirstOrDefault(g => g.Count() > 1);
-            if (pair?.ToArray() is [var (from, _), var (onto, _), ..])
-            {
-                game.Press(slots[from]);
-                game.Move(slots[onto]);
-                game.Release();
-                (board[from], board[onto]) = (0, board[onto] + 1);
-            }
-            game.Click(buy);
-            Thread.Sleep(200);
-        }
+        Thread.Sleep(100);
+        if (random.Next(3) > 0)
+            BuyAndMerge(game, last.Board.ToArray());
         game.Click(start);
         while (game.IsRunning)
         {
@@ -122,6 +111,26 @@ public sealed class KillTrial
                 Thread.Sleep(100);
             }
             game.Release();
+        }
+    }
+
+    /// <param name="board">The levels that it believes to stand in the slots.</param>
+    void BuyAndMerge(RealGame game, int[] board)
+    {
+        for (var rounds = random.Next(2, 14); rounds > 0 && game.IsRunning; rounds--)
+        {
+            var twins = board.Index().Where(slot => slot.Item > 0).GroupBy(slot => slot.Item).FirstOrDefault(g => g.Count() > 1);
+            if (twins?.ToArray() is [var (from, _), var (onto, _), ..])
+            {
+                game.Press(slots[from]);
+                game.Move(slots[onto]);
+                game.Release();
+                (board[from], board[onto]) = (0, board[onto] + 1);
+            }
+            game.Click(buy);
+
+            // The notice of a full board would take the next press.
+            Thread.Sleep(twins is null ? 1100 : 600);
         }
     }
 

@@ -58,7 +58,7 @@ public sealed class Monkey(HeadlessGame game, Watchman watchman, Random random)
 
     public void Act()
     {
-        watchman.Tally.Actions++;
+        watchman.Reach.Actions++;
 
         // Chance alone would hardly ever get through a level, a tutorial step or an advert.
         if (QZ_Game.instance.IsUndecided && OneIn(3))
@@ -104,7 +104,7 @@ public sealed class Monkey(HeadlessGame game, Watchman watchman, Random random)
         var button = new[] { Pick(buttons), Pick(buttons) }.MinBy(node => taps.GetValueOrDefault(Label(node)))!;
         var (label, point) = (Label(button), button.WorldRect.Centre);
         taps[label] = taps.GetValueOrDefault(label) + 1;
-        watchman.Tally.Buttons.Add(label);
+        watchman.Reach.Buttons.Add(label);
         Note($"tap {label} x{times}");
         for (var i = 0; i < times; i++)
             game.Release().TapAt(point).Frames(random.Next(8));

@@ -2,7 +2,7 @@ using static Roadforge.Game.QZ_Config.UIs;
 
 namespace Roadforge.Lab;
 
-/// <summary>Keeps the books of one launch: rewards owed against rewards granted, and adverts earned against adverts paid.</summary>
+/// <summary>The books of one launch: rewards owed against those granted, and adverts earned against those paid.</summary>
 public sealed class RewardLedger
 {
     /// <summary>No player can claim one reward, and then another just like it, in less.</summary>

@@ -5,18 +5,18 @@ namespace Roadforge.Lab;
 /// <param name="Trail">The moves that led up to it.</param>
 public sealed record SoakFinding(int Seed, long Frame, string Kind, string Message, string[] Trail);
 
-/// <summary>The soak test: a monkey plays, a watchman checks every frame, and a rescuer proves that there is a way back.</summary>
+/// <summary>The soak test: a monkey plays, a watchman checks every frame, and a rescuer looks for the way back.</summary>
 public static class Soak
 {
     const int FramesPerMinute = 60 * Time.FramesPerSecond;
 
     public static int Run(int firstSeed, int seeds, int minutes)
     {
-        var (tally, watch) = (new Tally(), Stopwatch.StartNew());
+        var (reach, watch) = (new Reach(), Stopwatch.StartNew());
         List<SoakFinding> findings = [];
         foreach (var seed in Enumerable.Range(firstSeed, seeds))
         {
-            var finding = Play(seed, minutes, tally);
+            var finding = Play(seed, minutes, reach);
             Console.WriteLine($"seed {seed}: {finding?.Kind ?? "nothing found"} ({watch.Elapsed.TotalSeconds:F0} s)");
             if (finding is null)
                 continue;
@@ -31,24 +31,24 @@ public static class Soak
             seeds,
             minutes,
             seconds = (int)watch.Elapsed.TotalSeconds,
-            actions = tally.Actions,
-            screens = tally.Screens.Count,
-            buttons = tally.Buttons.Count,
-            restarts = tally.Restarts,
-            rescues = tally.Rescues,
-            rewards = tally.Rewards,
-            advertsPaid = tally.AdvertsPaid,
-            rewardsCutOffByKills = tally.RewardsCutOffByKills,
+            actions = reach.Actions,
+            screens = reach.Screens.Count,
+            buttons = reach.Buttons.Count,
+            restarts = reach.Restarts,
+            rescues = reach.Rescues,
+            rewards = reach.Rewards,
+            advertsPaid = reach.AdvertsPaid,
+            rewardsCutOffByKills = reach.RewardsCutOffByKills,
             findings = findings.Select(found => new { seed = found.Seed, kind = found.Kind, frame = found.Frame }),
         }, findings.Count == 0);
     }
 
     /// <summary>Plays one seed up to its first finding. It ends with a rescue and an orderly quit, after the minutes.</summary>
-    public static SoakFinding? Play(int seed, int minutes, Tally tally)
+    public static SoakFinding? Play(int seed, int minutes, Reach reach)
     {
         var random = new Random(seed);
         var game = StartingPoint.Launch(seed, random);
-        var watchman = new Watchman(game, tally);
+        var watchman = new Watchman(game, reach);
         var monkey = new Monkey(game, watchman, random);
         var end = (long)minutes * FramesPerMinute;
         try
@@ -60,7 +60,7 @@ public static class Soak
                     monkey.Act();
                 monkey.Note("rescue");
                 new Rescuer(game, random).StartLevel();
-                tally.Rescues++;
+                reach.Rescues++;
             }
             watchman.Restart(default, killed: false);
             return null;

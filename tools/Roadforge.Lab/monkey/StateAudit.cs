@@ -42,7 +42,7 @@ public sealed class StateAudit
             slotsWithGift += Board.Slot(id).HasGift ? 1 : 0;
         }
         if (slotsWithGift != Board.m_OpenGift_Tra.ChildCount)
-            throw new Finding(FindingKind.BrokenBoard, $"{Board.m_OpenGift_Tra.ChildCount} boxes stand on {slotsWithGift} slots.");
+            throw new Finding(FindingKind.BrokenBoard, $"{Board.m_OpenGift_Tra.ChildCount} boxes on {slotsWithGift} slots.");
         CheckWorth();
     }
 

@@ -10,13 +10,13 @@ public sealed class Watchman
     readonly DrawList picture = new();
     RewardLedger ledger;
 
-    public Watchman(HeadlessGame game, Tally tally)
+    public Watchman(HeadlessGame game, Reach reach)
     {
-        (this.game, Tally, ledger) = (game, tally, new(game));
+        (this.game, Reach, ledger) = (game, reach, new(game));
         game.FrameEnded += Check;
     }
 
-    public Tally Tally { get; }
+    public Reach Reach { get; }
 
     /// <summary>The frames of this game, over all its launches.</summary>
     public long Frames { get; private set; }
@@ -26,16 +26,16 @@ public sealed class Watchman
     {
         if (killed)
         {
-            Tally.RewardsCutOffByKills += ledger.Outstanding;
+            Reach.RewardsCutOffByKills += ledger.Outstanding;
         }
         else
         {
             game.World.Quit();
             ledger.Close();
         }
-        Tally.Rewards += ledger.Grants;
-        Tally.AdvertsPaid += ledger.AdvertsPaid;
-        Tally.Restarts++;
+        Reach.Rewards += ledger.Grants;
+        Reach.AdvertsPaid += ledger.AdvertsPaid;
+        Reach.Restarts++;
         game.Restart(away, killed: true);
         ledger = new(game);
     }
@@ -44,14 +44,14 @@ public sealed class Watchman
     {
         audit.Check();
         ledger.Check();
-        Tally.Screens.Add(game.CurrentScreen);
+        Reach.Screens.Add(game.CurrentScreen);
         if (++Frames % FramesPerPicture == 0)
             game.World.Draw(picture);
     }
 }
 
 /// <summary>How much of the game a soak has reached.</summary>
-public sealed class Tally
+public sealed class Reach
 {
     public HashSet<QZ_Config.UIs> Screens { get; } = [];
 
