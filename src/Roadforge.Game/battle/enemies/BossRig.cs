@@ -7,6 +7,9 @@ sealed class BossRig
     const float IdleSeconds = 2.4f, AttackSeconds = 1.2f;
     const float FlashStrength = 0.22f;
 
+    /// <summary>How far the machine hangs below its node, which rests so high that the HUD would cover it.</summary>
+    const float Drop = 0.8f;
+
     static readonly Spray Fumes = new(FieldArt.Smoke, 6, 0.9f)
     {
         Reach = (0, 0.2f),
@@ -26,9 +29,10 @@ sealed class BossRig
     public BossRig(Node node, int number)
     {
         sprite = $"bosses/boss_{number}";
-        var picture = node.AddChild("Body").Draw(sprite);
+        var picture = node.AddChild("Mount", y: -Drop).AddChild("Body").Draw(sprite);
         body = picture.Node;
-        node.Add(new BoxCollider(2.4f, 2.6f));
+        node.Add(new BoxCollider(2.4f, 2.6f) { Offset = new(0, -Drop) });
+        node.FadeIn();
         enemy = node.Add(new QZ_Enemy
         {
             hitFlash = HitFlash.Over(picture, FlashStrength),
@@ -85,11 +89,13 @@ sealed class BossRig
         }
     }
 
-    public void Gun(float x, float y, Func<QZ_EnemyLaunch> pattern) => enemy.AddLaunchPoint(EnemyTemplates.Gun(x, y, pattern));
+    public void Gun(float x, float y, Func<QZ_EnemyLaunch> pattern) => enemy.AddLaunchPoint(GunAt(x, y, pattern));
 
     /// <summary>An attack with a gun on either side.</summary>
     public void Guns(float x, float y, Func<QZ_EnemyLaunch> pattern) =>
-        enemy.AddLaunchPoint(EnemyTemplates.Gun(-x, y, pattern), EnemyTemplates.Gun(x, y, pattern));
+        enemy.AddLaunchPoint(GunAt(-x, y, pattern), GunAt(x, y, pattern));
+
+    static Template GunAt(float x, float y, Func<QZ_EnemyLaunch> pattern) => EnemyTemplates.Gun(x, y - Drop, pattern);
 
     /// <summary>Keys spread evenly over the clip.</summary>
     static void Animate(AnimationClip clip, Node part, Channel channel, float[] values) =>

@@ -13,6 +13,7 @@ static class EnemyTemplates
     public const string Folder = "Prefabs/EnemyPrefabs/";
 
     const float Down = 180;
+    const float FadeInSeconds = 0.2f;
     const float CellPitch = 0.15f, CellScale = 1.15f;
 
     /// <summary>A shooter attacks as it is created, above the screen; this lets it come into view first.</summary>
@@ -98,12 +99,20 @@ static class EnemyTemplates
         enemy.m_Launch_Tars.Add(point);
     }
 
+    /// <summary>A boss, and in a sprint's wider view any enemy, is created with its nose already in sight.</summary>
+    public static void FadeIn(this Node enemy)
+    {
+        enemy.Opacity = 0;
+        enemy.TweenOpacity(1, FadeInSeconds);
+    }
+
     static void Vehicle(string name, string sprite, float width, float length, Template? gun = null) =>
         Resources.Register(Folder + name, node =>
         {
             var picture = node.Draw("enemies/" + sprite);
             BuildHealthDisplay(node.AddChild("Health", y: length / 2 + 0.2f));
             node.Add(new BoxCollider(width, length));
+            node.FadeIn();
             var enemy = node.Add(new QZ_Enemy { hitFlash = HitFlash.Over(picture) });
             if (gun is not null)
                 enemy.AddLaunchPoint(gun);
@@ -114,6 +123,7 @@ static class EnemyTemplates
         {
             node.Draw("enemies/" + sprite);
             node.Add(new BoxCollider(width, length));
+            node.FadeIn();
             node.Add(new QZ_Enemy());
             if (!smokes)
                 return;

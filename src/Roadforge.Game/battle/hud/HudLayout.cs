@@ -4,6 +4,7 @@ namespace Roadforge.Game;
 public static class HudLayout
 {
     const float TopY = Theme.TopBarY;
+    const float BottomY = -790;
     const int CarCells = 10;
     const int BossCells = 20;
 
@@ -23,11 +24,13 @@ public static class HudLayout
         var bossBar = AddGroup(screen, "Boss_Bar", 155, TopY);
         var bossCells = AddCells(bossBar, BossCells, Theme.Red, x: 28, pitch: 30);
         bossBar.AddIcon("boss", -305, 0, 116).Node.Add(new Breathe(0.05f, 0.8f));
-        var countdown = screen.AddCounter("Boss_Time", "clock", 395, TopY - 96, 240);
+
+        // Beside the car's bar, where the player is looking and the boss never is.
+        var countdown = screen.AddCounter("Boss_Time", "clock", 410, BottomY, 240);
         countdown.Node.Add(new PopIn());
         (countdown.Text.Node.LocalPosition, countdown.Text.Node.Size) = (new(26, 0), new(150, 56));
 
-        var carBar = AddGroup(screen, "Car_Bar", 0, -790);
+        var carBar = AddGroup(screen, "Car_Bar", -20, BottomY);
         var carCells = AddCells(carBar, CarCells, Theme.Green, x: 30, pitch: 46);
         var carBadge = carBar.AddImage(Art.Ui("badge"), -248, 8, 104, 104).Node;
 
