@@ -83,8 +83,8 @@ public sealed partial class QZ_Game : IPointerDownHandler
     {
         yield return Wait.Seconds(RevivePauseDelay);
 
-        // The revived guns may have ended the run already, and then no press would close the panel.
-        if (isPlay)
+        // The revived guns may have decided the run already, and the panel would then hold up or cover its ending.
+        if (IsUndecided)
             OnGamePause();
     }
 }

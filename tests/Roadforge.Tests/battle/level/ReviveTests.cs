@@ -90,6 +90,17 @@ public class ReviveTests
     }
 
     [Fact]
+    public void A_level_won_right_after_a_revive_plays_its_win_at_full_speed()
+    {
+        using var game = AtOffer(jewels: 6).Tap("JewelRelive_Btn");
+
+        Battle.OnIsGameSuccess_True();
+        game.Wait(1);
+
+        Assert.Equal((Outcome.Won, false, 1f), (Battle.isSuccess, QZ_UIManager.IsOpen(UI_Pause), Time.Scale));
+    }
+
+    [Fact]
     public void A_boss_that_was_on_its_way_does_not_follow_into_the_replay()
     {
         using var game = Driving(new() { time = 10, isBoss = 1, bossTime = 1, enemyDatas = $"{ToughBoss}" });
