@@ -120,7 +120,7 @@ public sealed partial class QZ_Player
     /// <summary>Every power-up at once and unannounced, with both gun sets firing.</summary>
     public void OnAddAllSkill()
     {
-        var isTrial = Game.isExp == 1;
+        var isTrial = Game.isExp == QZ_Game.AllPowerUps;
         float Seconds(float usually) => isTrial ? Game.reachTime : usually;
 
         StartSprint(isTrial ? 10 : 5);

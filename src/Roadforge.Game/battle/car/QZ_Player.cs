@@ -33,11 +33,7 @@ public sealed partial class QZ_Player : Component
         (lines_1, positions_1) = (equipData.bulletStyle.Ints(), equipData.positions.Points());
         (lines_2, positions_2) = (equipData.IBulletStyle.Ints(), equipData.positions_2.Points());
         Node.SetParent(parent);
-
-        // A run that ended on the boss countdown has not ended its power-ups.
-        RemoveDrones();
-        RunOutPowerUps();
-
+        OnIsPlayer();
         OnCreatePlayerCollect();
         OnCreateLaunchInit();
         offset_StartPos_X = offset_EndPos_X = Node.Position.X;
@@ -130,6 +126,13 @@ public sealed partial class QZ_Player : Component
         }
         Sparks.CarHit.PlayAt(Node.Position.MovedToward(from, 0.5f));
         OnDeductBlood(damage);
+    }
+
+    // A run that ended on the boss countdown has left its drones and power-ups on the car.
+    void OnIsPlayer()
+    {
+        RemoveDrones();
+        RunOutPowerUps();
     }
 
     void OnCreatePlayerCollect()

@@ -87,7 +87,7 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
         Flash();
     }
 
-    public void OnShowPlayerReliveAnim() => Run(m_PlayerBlood_Obj.Refill(RefillDelay));
+    public void OnShowPlayerReliveAnim() => Run(IOnShowPlayerBloodAnim());
 
     protected override void Created() => instance = this;
 
@@ -101,6 +101,8 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
         if (m_CurLevel_Obj.IsActive)
             ShowLevel();
     }
+
+    IEnumerable<Wait> IOnShowPlayerBloodAnim() => m_PlayerBlood_Obj.Refill(RefillDelay);
 
     void ShowGold()
     {

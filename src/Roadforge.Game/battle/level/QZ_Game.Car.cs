@@ -117,6 +117,11 @@ public sealed partial class QZ_Game
             .Eased(Ease.Linear);
     }
 
+    // Hooks of the tremble for the scene; the game has nothing to do in either.
+    public void IsShakeCar() { }
+
+    public void OnShakeCarPause() { }
+
     static Sprite? SpriteOf(int equipid) => QZ_Config.LoadSprite(QZ_Config.GetEquipData(equipid)!.sprite);
 
     void OnCreateCar()

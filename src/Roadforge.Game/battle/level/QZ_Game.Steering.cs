@@ -39,11 +39,14 @@ public sealed partial class QZ_Game
 
     public void OnCameraEndSprint() => isSprint = false;
 
-    public void OnCameraUpgrade() => MoveCamera(StartPlace.Y - 0.9f, seconds: 0.8f);
+    public void OnCameraUpgrade() => MoveCamera(StartPlace.Y - 0.9f, seconds: 0.8f).OnComplete(OnCameraComplete);
+
+    /// <summary>A hook for the scene; the game has nothing to do here.</summary>
+    public void OnCameraComplete() { }
 
     public void OnCameraUpgrade_1() => MoveCamera(StartPlace.Y - 0.05f, seconds: 0.8f);
 
-    static void MoveCamera(float y, float seconds) => m_Camera_Obj.TweenPosition(new(0, y), seconds).Eased(Ease.OutQuart);
+    static Tween MoveCamera(float y, float seconds) => m_Camera_Obj.TweenPosition(new(0, y), seconds).Eased(Ease.OutQuart);
 
     static void ResetCamera()
     {
