@@ -33,6 +33,10 @@ public sealed class QZ_UIManager : Component
             QZ_Music.instance.OnPlay_UI_Click();
         panel.Show();
         screen.OpenPanel();
+
+        // The daily pop-ups begin while the logo still shows, and wait behind it.
+        if (IsOpen(UIs.UI_Logo))
+            GetUi(UIs.UI_Logo)!.MoveToFront();
         return panel;
     }
 

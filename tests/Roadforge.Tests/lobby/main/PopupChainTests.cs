@@ -20,6 +20,18 @@ public sealed class PopupChainTests
     }
 
     [Fact]
+    public void The_first_pop_up_waits_behind_the_logo_and_is_the_current_screen_after_it()
+    {
+        using var game = TestGame.Launch(TestGame.Setup.WithFile("Config/Announcement", News)).Restart();
+
+        game.WaitFor(UI_Announ);
+        Assert.True(game.CanReach(game.Find("QZ_Logo")));
+
+        Assert.Equal(UI_Announ, game.SkipLogo().CurrentScreen);
+        Assert.True(game.CanTap("QZ_Announ/Confirm_Btn"));
+    }
+
+    [Fact]
     public void A_new_day_brings_news_sign_in_earnings_the_wheel_and_the_VIP_reward_in_turn()
     {
         using var game = OnANewDay(seed: 1);
@@ -73,6 +85,33 @@ public sealed class PopupChainTests
         // Until the next level the chain stays finished.
         game.Tap("Achieve_Btn").Tap("QZ_Achieve/Close_Btn").Wait(1);
         Assert.Null(Popup);
+    }
+
+    [Theory]
+    [InlineData(7201, 1, 120, 180)]
+    [InlineData(7000, 1, 0, 0)]
+    [InlineData(7201, 0, 0, 0)]
+    public void A_refilled_wheel_with_a_spin_left_opens_after_fifteen_levels_in_a_hundred(
+        int secondsSinceSpin, int spins, int least, int most)
+    {
+        using var game = TestGame.InLobby();
+        UserData.SetPower(0);
+        while (UserData.GetTunetableNum() > spins)
+            UserData.UseTunetableNum();
+        UserData.SetTodayTime(Stamps.Tunetable);
+        game.MoveClock(TimeSpan.FromSeconds(secondsSinceSpin));
+
+        var openings = 0;
+        for (var round = 0; round < 1000; round++)
+        {
+            // A start arms the chain, also one that is refused for lack of power.
+            QZ_Main.instance.OnClick_StartGame_Btn();
+            QZ_Main.instance.OnEveryReturnMain();
+            openings += QZ_UIManager.IsOpen(UI_Tunetable) ? 1 : 0;
+            QZ_UIManager.CloseUIByID(UI_Tunetable);
+        }
+
+        Assert.InRange(openings, least, most);
     }
 
     static HeadlessGame OnANewDay(int seed)
