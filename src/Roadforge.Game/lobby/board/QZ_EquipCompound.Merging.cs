@@ -57,10 +57,8 @@ public sealed partial class QZ_EquipCompound
     {
         yield return Wait.Seconds(QZ_EquipCompound_Item.MergeSeconds);
         isOpenUnlockAward = true;
-        if (QZ_Game.instance.isPlay)
-            yield break;
 
-        // A level that was started during the merge must not begin under the award.
+        // It waits out a level that was started during the merge: only taking it lets automatic merging go on.
         while (!QZ_Main.instance.isMain)
             yield return Wait.NextFrame;
         QZ_UIManager.OpenUI<QZ_UnlockEquip_Award>(UIs.UI_UnLockAward, UIs.UI_None).Init(level);

@@ -60,12 +60,23 @@ public class AwardAndHandbookTests
         Assert.Equal((true, false), (game.Shows("equip_Item_10"), game.Shows("equip_Item_11")));
     }
 
-    [Fact]
-    public void The_award_waits_out_a_level_that_was_started_during_the_merge()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_award_waits_out_a_level_that_was_started_during_the_merge(bool isDueWhileDriving)
     {
         using var game = TestGame.InLobby(board: [2, 2]);
 
-        game.Drag("equip_Item_1", onto: "equip_Item_0").Tap("StartGame_Btn").WaitFor(UIs.UI_Pause);
+        if (isDueWhileDriving)
+        {
+            game.StartLevel().Resume();
+            QZ_EquipCompound.instance.Open_UnlockAward(3);
+            game.Wait(0.6f).Release();
+        }
+        else
+        {
+            game.Drag("equip_Item_1", onto: "equip_Item_0").Tap("StartGame_Btn").WaitFor(UIs.UI_Pause);
+        }
         Assert.False(QZ_UIManager.IsOpen(UIs.UI_UnLockAward));
 
         QZ_UIManager.CloseUIByID(UIs.UI_Pause);
