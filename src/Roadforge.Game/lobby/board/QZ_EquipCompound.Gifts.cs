@@ -12,8 +12,6 @@ public enum GiftKind
 
 public sealed partial class QZ_EquipCompound
 {
-    const string GiftStamp = "CreatGift";
-
     /// <summary>One for each <see cref="GiftKind"/>, in its order.</summary>
     public required Template[] m_FreeGift_But_Prefabs;
 
@@ -59,7 +57,7 @@ public sealed partial class QZ_EquipCompound
 
     void IsCreateGift()
     {
-        if (AreGiftsArriving && QZ_Config.SecondsSince(GiftStamp) >= StaticData.createGiftInterval)
+        if (AreGiftsArriving && QZ_Config.SecondsSince(Stamps.CreatGift) >= StaticData.createGiftInterval)
             OnCreateGift();
     }
 
@@ -72,7 +70,7 @@ public sealed partial class QZ_EquipCompound
             return;
         }
         FirstEmptySlot.OnCreateGift(freeGiftLevels, GiftKind.Free);
-        UserData.SetTodayTime(GiftStamp);
+        UserData.SetTodayTime(Stamps.CreatGift);
     }
 
     void OnCreateGetGift()

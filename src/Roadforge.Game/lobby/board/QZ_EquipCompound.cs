@@ -91,7 +91,7 @@ public sealed partial class QZ_EquipCompound : Component
         instance = this;
         m_BuyEquip_Btn_Obj.OnClick(OnClick_BuyEquip_Btn);
         m_AddAutoMode_Time_Btn_obj.OnClick(OnClick_AddAutoMode_Time_Btn);
-        UserData.SetTodayTime(GiftStamp);
+        UserData.SetTodayTime(Stamps.CreatGift);
         m_AutoMode_Obj.Show();
     }
 

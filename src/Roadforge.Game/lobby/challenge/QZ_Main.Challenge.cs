@@ -1,5 +1,3 @@
-using static Roadforge.Game.QZ_Config.UIs;
-
 namespace Roadforge.Game;
 
 public enum ChallengeStage
@@ -14,8 +12,6 @@ public enum ChallengeStage
 public sealed partial class QZ_Main
 {
     const string ChallengeSkip = "Challenge";
-    const int RunsUsedUpToast = 6;
-    const int ChallengeLockedToast = 7;
 
     public required ChallengeButton m_ChallengeGame_Btn_Obj;
     public required Text m_ChallengeGame_Info_1;
@@ -47,7 +43,7 @@ public sealed partial class QZ_Main
         else if (challengeStage == ChallengeStage.CoolingDown)
             OnClick_Open_RecoverChallengeCool_UI();
         else
-            Open<QZ_Gain_3>(UI_Gain_3).Init(challengeStage == ChallengeStage.UsedUp ? RunsUsedUpToast : ChallengeLockedToast);
+            QZ_Gain_3.Show(challengeStage == ChallengeStage.UsedUp ? Toast.ChallengesUsedUp : Toast.ChallengeLocked);
     }
 
     /// <summary>Back from a run, offers to skip the wait for the next one, if there is a wait.</summary>

@@ -7,7 +7,6 @@ public static class LobbyLayout
     const float ColumnTop = 748;
     const float ColumnPitch = 142;
     const float LevelRowY = 166;
-    const float BottomRowY = -745;
 
     public static Node Build(Node parent)
     {
@@ -35,7 +34,7 @@ public static class LobbyLayout
         var board = BoardLayout.Build(screen);
 
         // These leave with the board during a level, and lie under its panels and the piece being dragged.
-        var bottom = board.AddChild("Bottom", 0, BottomRowY);
+        var bottom = board.AddChild("Bottom", 0, BoardLayout.BottomRowY);
         bottom.SiblingIndex = 0;
         var shop = bottom.AddTileButton("OpenShop_Btn", "shop", "txt_main_shop", -460, 0);
         var upgrade = bottom.AddTileButton("Upgrade_Btn", "upgrade", "txt_main_upgrade", -300, 0);

@@ -56,15 +56,24 @@ public sealed partial class QZ_Main
             .OnComplete(() => Park(icon));
     }
 
-    void OnFreeGiftAnim_Pause() => Park(m_FreeGift_Obj);
+    void OnFreeGiftAnimInit() => Park(m_FreeGift_Obj);
 
-    void OnRateAnim_Pause() => Park(m_Rate_Obj);
+    void OnRateAnimInit() => Park(m_Rate_Obj);
+
+    void OnFreeGiftAnim_Pause() => Stop(m_FreeGift_Obj);
+
+    void OnRateAnim_Pause() => Stop(m_Rate_Obj);
+
+    void Stop(Node icon)
+    {
+        icon.KillTweens();
+        Park(icon);
+    }
 
     void Park(Node icon)
     {
         isAppearFreeGift = false;
         freeGiftTime = StaticData.freeGiftTime;
-        icon.KillTweens();
         icon.Hide();
         icon.LocalPosition = icon.LocalPosition with { X = StaticData.freeGift_Move_X };
     }

@@ -135,8 +135,8 @@ public sealed partial class QZ_Main : QZ_UIParent
         foreach (var node in m_InPurchasing_Objs)
             node.SetActive(StaticData.isInPurchasing != 0);
         deleteall_Prompt_Obj.SetActive(StaticData.deleteall == 1);
-        OnFreeGiftAnim_Pause();
-        OnRateAnim_Pause();
+        OnFreeGiftAnimInit();
+        OnRateAnimInit();
     }
 
     protected override void Frame() => IsPromptAnim();

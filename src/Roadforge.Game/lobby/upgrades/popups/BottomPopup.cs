@@ -48,6 +48,14 @@ public abstract class BottomPopup : Component
 
     public void OnClickUpgrade_Btn_2() => Buy(Stat_2);
 
+    public void OnUpgrade_1() => OnUpgrade(Stat_1);
+
+    public void OnUpgrade_2() => OnUpgrade(SecondRowStat);
+
+    protected virtual void OnShowAdvert_Btn_1_1() => Stat_1.CapCoolDown.Show();
+
+    protected void OnShowAdvert_Btn_2_1() => Stat_2.CapCoolDown.Show();
+
     protected override void Created()
     {
         foreach (var stat in (PopupStat[])[Stat_1, SecondRowStat])
@@ -159,8 +167,8 @@ public abstract class GunPopup : BottomPopup
 
     protected override void Frame()
     {
-        Stat_1.CapCoolDown.Show();
-        Stat_2.CapCoolDown.Show();
+        OnShowAdvert_Btn_1_1();
+        OnShowAdvert_Btn_2_1();
         Stat_3.CapCoolDown.Show();
     }
 }

@@ -42,7 +42,7 @@ public sealed class QZ_BottomPopup_3 : BottomPopup
         if (left <= 0)
             UserData.SetToday_1(IncomeDay);
         FreeIncome.Start();
-        OnUpgrade(Stat_1);
+        OnUpgrade_1();
     }
 
     public void OnClickAdvert_Btn_2_2()
@@ -50,7 +50,7 @@ public sealed class QZ_BottomPopup_3 : BottomPopup
         if (!FreeSkill.IsReady)
             return;
         FreeSkill.Start();
-        OnUpgrade(Stat_2);
+        OnUpgrade_2();
     }
 
     protected override void Created()
@@ -60,10 +60,12 @@ public sealed class QZ_BottomPopup_3 : BottomPopup
         m_Upgrade_List_2.Extra.Node.OnClick(OnClickAdvert_Btn_2_2);
     }
 
+    protected override void OnShowAdvert_Btn_1_1() => Stat_1.CapCoolDown.Show(isAllowed: UserData.GetIncomeUpgrade() > 0);
+
     protected override void Step()
     {
-        Stat_1.CapCoolDown.Show(isAllowed: UserData.GetIncomeUpgrade() > 0);
-        Stat_2.CapCoolDown.Show();
+        OnShowAdvert_Btn_1_1();
+        OnShowAdvert_Btn_2_1();
         FreeSkill.Show();
         if (FreeIncome.IsReady)
             return;
