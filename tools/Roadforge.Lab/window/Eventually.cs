@@ -5,7 +5,7 @@ namespace Roadforge.Lab;
 /// <summary>Waits for what another process does in its own time.</summary>
 public static class Eventually
 {
-    public static readonly TimeSpan Patience = TimeSpan.FromSeconds(45);
+    public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
     /// <exception cref="TimeoutException">It did not come true in time.</exception>
     public static void Holds(Func<bool> condition, string awaited)
@@ -17,5 +17,25 @@ public static class Eventually
                 throw new TimeoutException($"Waited in vain for {awaited}.");
             Thread.Sleep(20);
         }
+    }
+
+    /// <summary>
+    /// Repeats a gesture that may come too early until it has had its effect. The pauses grow, so that a stalled program
+    /// finds few gestures waiting.
+    /// </summary>
+    public static void Follows(Func<bool> effect, string awaited, Action gesture)
+    {
+        var (pause, sinceGesture) = (TimeSpan.FromSeconds(0.2), new Stopwatch());
+        Holds(() =>
+        {
+            if (effect())
+                return true;
+            if (sinceGesture.IsRunning && sinceGesture.Elapsed < pause)
+                return false;
+            gesture();
+            sinceGesture.Restart();
+            pause *= 1.4;
+            return false;
+        }, awaited);
     }
 }

@@ -60,6 +60,9 @@ public sealed class RealGame : IDisposable
     public static RealGame Open(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.dll"], environment);
 
+    public static RealGame Open(Desk desk, DataFolder data, Installation installation) =>
+        Open(desk, data, [installation.Program], []);
+
     /// <summary>The same program with <see cref="ProbeScene"/> in place of the game's scene.</summary>
     public static RealGame OpenProbe(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.Lab.dll", "probe"], environment);
@@ -79,6 +82,8 @@ public sealed class RealGame : IDisposable
     public void Move(Vector2 point) => Xdotool(MoveTo(point));
 
     public void Release() => Xdotool("mouseup 1");
+
+    public void Drag(Vector2 from, Vector2 to) => Xdotool($"{MoveTo(from)} mousedown 1 {MoveTo(to)} mouseup 1");
 
     /// <param name="notches">Positive away from the player.</param>
     public void Wheel(Vector2 point, int notches) =>

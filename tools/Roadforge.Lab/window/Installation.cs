@@ -1,0 +1,43 @@
+namespace Roadforge.Lab;
+
+/// <summary>The real program in a temporary folder, with some of its tables replaced. Nearly all of it is links.</summary>
+public sealed class Installation : IDisposable
+{
+    const string ProgramName = "Roadforge.dll";
+
+    readonly string folder = Directory.CreateTempSubdirectory("roadforge-program-").FullName;
+
+    /// <param name="tables">JSON by resource path, such as "Config/Levels".</param>
+    public Installation(IReadOnlyDictionary<string, string> tables)
+    {
+        LinkEntries("", except: "content");
+        LinkEntries("content", except: "Config");
+        LinkEntries("content/Config");
+
+        // The runtime would follow a link to the program, and find the content beside the original.
+        Replace(ProgramName, path => File.Copy(Path.Combine(AppContext.BaseDirectory, ProgramName), path));
+        foreach (var (table, json) in tables)
+            Replace($"content/{table}.json", path => File.WriteAllText(path, json));
+    }
+
+    public string Program => Path.Combine(folder, ProgramName);
+
+    public void Dispose() => Directory.Delete(folder, recursive: true);
+
+    void LinkEntries(string subfolder, string? except = null)
+    {
+        var links = Directory.CreateDirectory(Path.Combine(folder, subfolder));
+        foreach (var entry in new DirectoryInfo(Path.Combine(AppContext.BaseDirectory, subfolder)).GetFileSystemInfos())
+        {
+            if (entry.Name != except)
+                File.CreateSymbolicLink(Path.Combine(links.FullName, entry.Name), entry.FullName);
+        }
+    }
+
+    void Replace(string name, Action<string> write)
+    {
+        var path = Path.Combine(folder, name);
+        File.Delete(path);
+        write(path);
+    }
+}
