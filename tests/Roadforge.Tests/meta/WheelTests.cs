@@ -61,6 +61,18 @@ public sealed class WheelTests
     }
 
     [Fact]
+    public void A_double_click_on_the_prizes_button_pays_for_no_further_spin()
+    {
+        using var game = AtWheel(Rigged(0), () => UserData.SetJewel(25));
+        game.Tap("JewelLotto_Btn").WaitFor(UI_Gain).Wait(1);
+        var leftOfMiddle = game.Find("Confirm_Btn").Position - new Vector2(120, 0);
+
+        game.TapAt(leftOfMiddle).Wait(0.1f).TapAt(leftOfMiddle);
+
+        Assert.Equal((UI_Tunetable, 15), (game.CurrentScreen, UserData.Jewel));
+    }
+
+    [Fact]
     public void The_free_spin_comes_once_a_day_and_survives_a_quit()
     {
         using var game = TestGame.InLobby(() => UserData.SetIsLotto(0), Rigged(4, jewelPrice: 0));

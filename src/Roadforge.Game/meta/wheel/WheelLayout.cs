@@ -4,7 +4,9 @@ public static class WheelLayout
 {
     const float WheelY = 130;
     const float WheelSize = 920;
-    const float ButtonY = -490;
+
+    /// <summary>Below the reward popup's button, so that a double click on that pays for no further spin.</summary>
+    const float ButtonY = -640;
 
     public static Node Build(Node parent)
     {
@@ -26,9 +28,9 @@ public static class WheelLayout
         var jewels = paid.AddPriceButton("JewelLotto_Btn", "jewel", 0, 0, 420, 150);
         var advert = paid.AddAdvertButton("FreeLotto_Btn_1", "txt_tunetable_spin", 0, 0, 420, 150);
         var count = advert.AddImage(Art.Ui("tag"), 160, 72, 124, 64, "Count").Node.AddText("AwardNum_Text", 0, 2, 104, 52, 42);
-        var free = screen.AddTextButton("FreeLotto_Btn_2", ButtonStyle.Gold, "txt_tunetable_free", 0, ButtonY, 580, 160);
+        var free = screen.AddTextButton("FreeLotto_Btn_2", ButtonStyle.Gold, "txt_tunetable_free", 0, -520, 580, 160);
         free.Add(new Breathe(0.03f, 1.1f));
-        var info = screen.AddImage(Art.Ui("pill"), 0, -660, 880, 96, "AwardInfo").Node;
+        var info = screen.AddImage(Art.Ui("pill"), 0, -440, 880, 96, "AwardInfo").Node;
         info.AddIcon("clock", -400, 4, 104);
 
         return screen.Add(new QZ_Tunetable
