@@ -42,12 +42,15 @@ public sealed class QZ_FreeGift : QZ_UIParent
         });
     }
 
-    public void OnClick_FreeBuy_Btn() =>
-        GameAdvert.instance.ShowRequestRewardBasedVideo("BigGift/giftType_" + (int)reward.Type, OnBuy);
+    public void OnClick_FreeBuy_Btn()
+    {
+        if (CheckWorth())
+            GameAdvert.instance.ShowRequestRewardBasedVideo("BigGift/giftType_" + (int)reward.Type, OnBuy);
+    }
 
     public void OnClick_JewelBuy_Btn()
     {
-        if (!QZ_Main.instance.OnUseJewel(jewelNum))
+        if (!CheckWorth() || !QZ_Main.instance.OnUseJewel(jewelNum))
             return;
         StatisticData.OnStatistic_UseJewelSum(Source, jewelNum);
         OnBuy();
@@ -75,4 +78,6 @@ public sealed class QZ_FreeGift : QZ_UIParent
     }
 
     protected override void Enabled() => Init();
+
+    bool CheckWorth() => reward.Type != RewardType.OfflineEarnings || QZ_Gain_3.CheckIncome();
 }

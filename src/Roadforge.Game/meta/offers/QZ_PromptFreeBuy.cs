@@ -94,6 +94,14 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         (isFree, id, buyPrice) = (free is not null, offered.id, offered.buyPrice);
         m_JewelDraw_Btn.Price.Value = buyPrice.ToText();
         Offer(offered.Gold, isFree ? "txt_gain_info_6" : "txt_gain_info_7", forAdvert: isFree);
+        if (buyNum > 0)
+            return;
+
+        // An empty board makes no gold, so there is nothing to ask an advert or jewels for.
+        talk.m_Dialogue_Info_Text.Value = GetLines("txt_gain_info_no_income");
+        m_FreeTag_Obj.Hide();
+        m_FreeDraw_Btn.Hide();
+        m_JewelDraw_Btn.Node.Hide();
     }
 
     // Once the day's rows are all taken, the first one can be had again and again.

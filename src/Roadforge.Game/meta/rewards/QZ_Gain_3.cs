@@ -11,6 +11,7 @@ public enum Toast
     ChallengeLocked = 7,
     DronePrizeNotReady = 8,
     NoDroneLeft = 9,
+    BoardEmpty = 10,
 }
 
 /// <summary>The toast: a notice that stays for a second.</summary>
@@ -24,6 +25,15 @@ public sealed class QZ_Gain_3 : QZ_UIParent
     float time;
 
     public static void Show(Toast toast) => QZ_UIManager.OpenUI<QZ_Gain_3>(UIs.UI_Gain_3, UIs.UI_None).Init((int)toast);
+
+    /// <summary>Whether the board makes any gold, without which its time is worthless. If not, the player is told.</summary>
+    public static bool CheckIncome()
+    {
+        var hasIncome = GetCurCreateGoldSum() > 0;
+        if (!hasIncome)
+            Show(Toast.BoardEmpty);
+        return hasIncome;
+    }
 
     public void Init(int _info)
     {

@@ -44,7 +44,7 @@ public sealed class QZ_GoldShop_Item : Component
 
     public void OnClick_JewelDraw_Btn()
     {
-        if (!QZ_Main.instance.OnUseJewel(data.buyPrice))
+        if (!QZ_Gain_3.CheckIncome() || !QZ_Main.instance.OnUseJewel(data.buyPrice))
             return;
         StatisticData.OnStatistic_UseJewelSum(Source, data.buyPrice);
         OnDraw(1);
@@ -52,7 +52,7 @@ public sealed class QZ_GoldShop_Item : Component
 
     public void OnClick_FreeDraw_Btn()
     {
-        if (data.AdvertsLeft > 0)
+        if (data.AdvertsLeft > 0 && QZ_Gain_3.CheckIncome())
             GameAdvert.instance.ShowRequestRewardBasedVideo(Source, OnFreeDraw);
     }
 

@@ -38,6 +38,42 @@ public class OfferTests
         Assert.Equal((GetTxt("txt_gain_info_8"), 0), (game.Read("Speech_Text"), UserData.Gold));
     }
 
+    [Theory]
+    [InlineData("shop", "JewelDraw_Btn")]
+    [InlineData("shop", "FreeDraw_Btn")]
+    [InlineData("big gift", "JewelBuy_Btn")]
+    [InlineData("big gift", "FreeBuy_Btn")]
+    public void Time_of_an_empty_board_is_sold_neither_for_jewels_nor_for_an_advert(string seller, string button)
+    {
+        using var game = TestGame.InLobby([], () => UserData.SetJewel(50),
+            WithGifts("""{"odds": 1, "type": 2, "num": "300", "jewelPrice": 3}"""));
+        if (seller == "shop")
+            game.Tap("Gold_Plus_Btn");
+        else
+            QZ_UIManager.OpenUI(UIs.UI_FreeGift, UIs.UI_None);
+
+        game.Wait(0.5f).Tap(button).Wait(0.5f);
+
+        Assert.Equal((50, 0), (UserData.Jewel, game.Adverts.Shown.Count));
+        Assert.Equal(GetLines("txt_game_info_10"), game.Read("Toast_Btn"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_gold_offer_of_an_empty_board_asks_for_nothing(bool hasAdvertsLeft)
+    {
+        using var game = TestGame.InLobby([], () => UserData.SetGold(0));
+        while (!hasAdvertsLeft && goldShop.shops[0].AdvertsLeft > 0)
+            UserData.AddGoldShopDraw_ADSum(0);
+
+        game.Tap("BuyEquip_Btn").Wait(1);
+
+        Assert.Equal(GetLines("txt_gain_info_no_income"), game.Read("Speech_Text"));
+        Assert.False(game.Shows("FreeDraw_Btn") || game.Shows("JewelDraw_Btn"));
+        Assert.Equal(UIs.UI_Main, game.Tap("QZ_PromptFreeBuy/Close_Btn").CurrentScreen);
+    }
+
     [Fact]
     public void The_jewel_offer_takes_the_free_rows_from_the_last_and_then_repeats_the_first()
     {
