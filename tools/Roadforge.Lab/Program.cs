@@ -2,7 +2,10 @@ using System.CommandLine;
 using Roadforge.Desktop;
 using Roadforge.Lab;
 
-var lab = new RootCommand("Roadforge's developer tools.") { Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), Probe() };
+var lab = new RootCommand("Roadforge's developer tools.")
+{
+    Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), Probe(),
+};
 try
 {
     return lab.Parse(args).Invoke(new() { EnableDefaultExceptionHandler = false });
@@ -12,6 +15,8 @@ catch (StartException failure)
     Console.Error.WriteLine(failure.Message);
     return Launcher.Failed;
 }
+
+static Option<int> Seed() => new("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
 
 static Command Shots()
 {
@@ -26,7 +31,7 @@ static Command Shots()
 
 static Command PlayCampaign()
 {
-    var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
+    var seed = Seed();
     var style = new Option<string>("--style") { DefaultValueFactory = _ => Style.NoAdverts.Name };
     style.AcceptOnlyFromAmong([.. Style.All.Select(each => each.Name)]);
     var command = new Command("campaign", "Lets a bot play day after day, and judges the game's balance.") { seed, style };
@@ -45,7 +50,7 @@ static Command Benchmark()
 
 static Command LetMonkeyPlay()
 {
-    var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
+    var seed = Seed();
     var seeds = new Option<int>("--seeds") { DefaultValueFactory = _ => 1, Description = "How many seeds in a row to play" };
     var minutes = new Option<int>("--minutes") { DefaultValueFactory = _ => 30, Description = "Of game time, for each seed" };
     var command = new Command("monkey", "Plays at random and reports what breaks.") { seed, seeds, minutes };
@@ -55,7 +60,7 @@ static Command LetMonkeyPlay()
 
 static Command Kill()
 {
-    var seed = new Option<int>("--seed") { DefaultValueFactory = _ => 1, HelpName = "N" };
+    var seed = Seed();
     var times = new Option<int>("--times") { DefaultValueFactory = _ => 50, HelpName = "N" };
     var command = new Command("kill", "Kills the real program during play and checks the save each time.") { seed, times };
     command.SetAction(parsed => KillTrial.Run(parsed.GetValue(seed), parsed.GetValue(times)));
@@ -64,9 +69,8 @@ static Command Kill()
 
 static Command Probe()
 {
-    var command = new Command("probe", "Opens the real window on a scene that tests the host.");
     var dataDirectory = new Option<string>("--data-dir") { Required = true, HelpName = "DIR" };
-    command.Add(dataDirectory);
+    var command = new Command("probe", "Opens the real window on a scene that tests the host.") { dataDirectory };
     command.SetAction(parsed => Launcher.Play(parsed.GetRequiredValue(dataDirectory), _ => ProbeScene.Build()));
     return command;
 }

@@ -14,14 +14,16 @@ namespace Roadforge.Desktop;
 public sealed class LogFiles(DataDirectory directory, long bytesPerFile = 1 << 20) : ILog, IAnalytics, IAttribution, IDisposable
 {
     public const string GameLogName = "game.log";
+    public const string AnalyticsName = "analytics.jsonl";
+    public const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
-    const string GameLine = "{Timestamp:yyyy-MM-dd HH:mm:ss.fff} {Level:u4} {Message:l}{NewLine}{Exception}";
+    const string GameLine = "{Timestamp:" + TimeFormat + "} {Level:u4} {Message:l}{NewLine}{Exception}";
     const string EventLine = "{Message:l}\n";
 
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     readonly Logger game = Open(directory.File(GameLogName), GameLine, bytesPerFile);
-    readonly Logger analytics = Open(directory.File("analytics.jsonl"), EventLine, bytesPerFile);
+    readonly Logger analytics = Open(directory.File(AnalyticsName), EventLine, bytesPerFile);
     readonly Logger attribution = Open(directory.File("attribution.jsonl"), EventLine, bytesPerFile);
 
     public void Info(string message) => game.Information("{Text:l}", message);

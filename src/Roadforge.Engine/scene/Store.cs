@@ -1,6 +1,6 @@
 namespace Roadforge.Engine;
 
-/// <summary>Stored values by key. Reads come from memory and see writes at once; each frame's writes are saved together.</summary>
+/// <summary>Stored values by key. Reads come from memory and see writes at once; a frame's writes are saved together.</summary>
 public sealed class Store
 {
     const int FramesBetweenRetries = Time.FramesPerSecond;
@@ -66,7 +66,7 @@ public sealed class Store
         }
         catch (StoreException failure)
         {
-            if (Fault is null)
+            if (Fault != failure.Message)
                 log.Warn(failure.Message);
             Fault = failure.Message;
             framesToRetry = FramesBetweenRetries;

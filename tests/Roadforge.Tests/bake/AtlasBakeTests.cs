@@ -21,7 +21,8 @@ public sealed class AtlasBakeTests : IDisposable
         Assert.Empty(folder.Bake().Errors);
 
         var pages = File.ReadLines(folder.Baked("sprites.txt"))
-            .Select(line => Array.ConvertAll(line["Sprites/icons/".Length..].Split(' '), int.Parse)).ToLookup(fields => fields[1]);
+            .Select(line => Array.ConvertAll(line["Sprites/icons/".Length..].Split(' '), int.Parse))
+            .ToLookup(fields => fields[1]);
         Assert.Equal(150, pages.Sum(page => page.Count()));
         Assert.InRange(pages.Count, 2, 3);
         foreach (var page in pages)

@@ -11,18 +11,7 @@ public abstract class ContentTests
     protected ContentTests()
     {
         var machine = new Machine(new GameSetup().SystemLanguage);
-        _ = new World(new Host
-        {
-            Clock = new FakeTimeProvider(),
-            Content = Content,
-            StoreFile = new MemorySave(),
-            Fonts = new BlockFonts(),
-            Audio = machine,
-            Device = machine,
-            Analytics = machine,
-            Attribution = machine,
-            Log = machine,
-        }, seed: 1);
+        _ = new World(machine.Host(new FakeTimeProvider(), Content, new MemorySave(), new BlockFonts()), seed: 1);
         GameScene.Build(GameSettings.Default, new ScriptedAdverts());
     }
 

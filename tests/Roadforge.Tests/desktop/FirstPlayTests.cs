@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Roadforge.Desktop;
 
 namespace Roadforge.Tests;
 
@@ -18,8 +17,6 @@ public sealed class FirstPlayTests(Desk desk) : IClassFixture<Desk>, IDisposable
     static readonly Vector2 LeftEdge = HeadlessGame.Grip with { X = 20 };
 
     readonly DataFolder data = new();
-
-    double Gold => ((string)data.Value("gold")!).ToDouble();
 
     int[] Board => [.. Enumerable.Range(0, OpenSlots).Select(id => (int)data.Number($"EquipCompound_Item_{id}"))];
 
@@ -41,15 +38,15 @@ public sealed class FirstPlayTests(Desk desk) : IClassFixture<Desk>, IDisposable
 
             game.Click(places.Buy, times: 2);
             Eventually.Holds(() => Board.Count(level => level == 1) == 2, "two bought pieces");
-            Assert.Equal(StaticData.startGold - Price - SecondPrice, Gold, precision: 3);
+            Assert.Equal(StaticData.startGold - Price - SecondPrice, data.Gold, precision: 3);
 
             mergedSlot = Array.IndexOf(Board, 1);
             game.Drag(places.Slots[Array.LastIndexOf(Board, 1)], places.Slots[mergedSlot]);
 
             // The piece is counted in the frame in which the award covers the lobby.
             Eventually.Holds(() => data.Number("BuyEquipLevelSum_2") == 1, "the end of the merge");
-            Eventually.Follows(() => Gold > StaticData.startGold, "the award", () => ClickAll(places.TakeAward));
-            Eventually.Follows(() => IsLogged("StartGame_1"), "the level's start", () => ClickAll(places.StartLevel));
+            Eventually.Follows(() => data.Gold > StaticData.startGold, "the award", () => ClickAll(places.TakeAward));
+            Eventually.Follows(() => data.HasEvent("StartGame_1"), "the level's start", () => ClickAll(places.StartLevel));
 
             Eventually.Follows(() => data.Number("Game_Mode_1") == 2, "the win", () =>
             {
@@ -59,10 +56,10 @@ public sealed class FirstPlayTests(Desk desk) : IClassFixture<Desk>, IDisposable
             });
             game.Release();
 
-            var gold = Gold;
-            Eventually.Holds(() => IsLogged("GameWin"), "the won screen");
-            Eventually.Follows(() => IsLogged("Open_UAVGift"), "the drone box", () => game.Click(places.OpenBox));
-            Eventually.Follows(() => Gold > gold, "the level's gold", () => ClickAll(places.TakeGold));
+            var gold = data.Gold;
+            Eventually.Holds(() => data.HasEvent("GameWin"), "the won screen");
+            Eventually.Follows(() => data.HasEvent("Open_UAVGift"), "the drone box", () => game.Click(places.OpenBox));
+            Eventually.Follows(() => data.Gold > gold, "the level's gold", () => ClickAll(places.TakeGold));
             game.Close();
             Assert.Equal(0, game.WaitForExit().ExitCode);
 
@@ -78,7 +75,7 @@ public sealed class FirstPlayTests(Desk desk) : IClassFixture<Desk>, IDisposable
             Assert.Equal(0, game.WaitForExit().ExitCode);
         }
 
-        using var next = new HeadlessGame(setup with { Start = DateTime.Now }, CopyOfSave());
+        using var next = new HeadlessGame(setup with { Start = DateTime.Now }, MemorySave.CopyOf(data.Save));
         Assert.Equal(2, next.BoardLevels[mergedSlot]);
         Assert.DoesNotContain(1, next.BoardLevels);
         Assert.Equal((2, 102), (UserData.GetEquipCompoundLevel(), UserData.GetCurCarEquip()));
@@ -157,16 +154,6 @@ public sealed class FirstPlayTests(Desk desk) : IClassFixture<Desk>, IDisposable
             game.TapAt(point);
             return point;
         }
-    }
-
-    bool IsLogged(string word) => data.Read("analytics.jsonl").Contains($"\"{word}\"");
-
-    MemorySave CopyOfSave()
-    {
-        using var file = new SqliteStoreFile(data.Save);
-        var save = new MemorySave();
-        save.Write(wipeFirst: false, new(file.Load()));
-        return save;
     }
 
     sealed record Places(

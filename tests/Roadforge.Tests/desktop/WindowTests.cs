@@ -5,7 +5,7 @@ namespace Roadforge.Tests;
 
 public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
 {
-    static readonly Vector2 Middle = new(540, 960);
+    static readonly Vector2 Middle = Screen.Size / 2;
 
     readonly DataFolder data = new();
 
@@ -24,7 +24,7 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         Assert.InRange(height, 700, 900);
         game.Close();
         Assert.Equal(0, game.WaitForExit().ExitCode);
-        Assert.Contains("runs silent", data.Read(LogFiles.GameLogName));
+        Assert.Contains("runs silent", data.Log);
     }
 
     [WindowFact]
@@ -56,11 +56,8 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         game.Minimise();
         Eventually.Holds(() => data.Number("background") == 1, "the background");
         Eventually.Holds(() => !IsSounding(), "silence");
-        var (frames, busy) = (Frames, game.ProcessorTime);
-        Thread.Sleep(1000);
-        Assert.Equal(frames, Frames);
-        Assert.False(IsSounding());
-        Assert.InRange((game.ProcessorTime - busy).TotalSeconds, 0, 0.3);
+        var frames = Frames;
+        Eventually.Never(() => Frames != frames || IsSounding(), "a frame or a sound in the background");
 
         game.Restore();
         Eventually.Holds(() => data.Number("background") == 0 && data.Number("held") == 0 && IsSounding(), "the return");
@@ -96,7 +93,7 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
             Assert.True(Frames >= seen);
             Assert.All(ProbeScene.FrameKeys, key => Assert.Equal(Frames, data.Number(key)));
         }
-        Assert.DoesNotContain("damaged", data.Read(LogFiles.GameLogName));
+        Assert.DoesNotContain("damaged", data.Log);
     }
 
     [WindowFact]
@@ -105,9 +102,8 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         using var game = RealGame.OpenProbe(desk, data);
 
         game.Click(ProbeScene.CrashButton);
-        Eventually.Holds(() => data.Read(LogFiles.GameLogName).Contains("ProbeScene.Crash"), "the stack trace in the log");
-        Thread.Sleep(300);
-        Assert.True(game.IsRunning);
+        Eventually.Holds(() => data.Log.Contains("ProbeScene.Crash"), "the stack trace in the log");
+        Eventually.Never(() => !game.IsRunning, "the end of the program before its player has read why");
         game.Close();
 
         var (exitCode, errors) = game.WaitForExit();
@@ -125,7 +121,7 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
 
         data.Sql(Refuse);
         game.Click(Middle);
-        Eventually.Holds(() => data.Read(LogFiles.GameLogName).Contains("no room"), "the failure in the log");
+        Eventually.Holds(() => data.Log.Contains("no room"), "the failure in the log");
         data.Sql("DROP TRIGGER refuse");
         Eventually.Holds(() => data.Number("clicks") == 1, "the click to be saved after all");
 

@@ -6,18 +6,9 @@ namespace Roadforge.Tests;
 /// <summary>An empty world with no game in it.</summary>
 public abstract class Stage
 {
-    protected Stage() => World = new(new Host
-    {
-        Clock = new FakeTimeProvider(),
-        Content = new PatchedContent(new Dictionary<string, string>()),
-        StoreFile = Save,
-        Fonts = new BlockFonts(),
-        Audio = Machine,
-        Device = Machine,
-        Analytics = Machine,
-        Attribution = Machine,
-        Log = Machine,
-    }, seed: 1);
+    protected Stage() => World = new(
+        Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), Save, new BlockFonts()),
+        seed: 1);
 
     protected static Sprite Square { get; } = new("square", new(0, Vector2.Zero, Vector2.One), new(100));
 

@@ -1,5 +1,3 @@
-using Roadforge.Desktop;
-
 namespace Roadforge.Lab;
 
 [Flags]
@@ -15,15 +13,14 @@ enum BenchGroups
 static class Bench
 {
     public const int WindowWidth = 540, WindowHeight = 960;
+    public const int MostDrawCalls = 30;
 
     /// <summary>On a screen this high the game opens a window of just that size.</summary>
     const int ScreenHeight = 1050;
 
     public static int Run(BenchGroups groups)
     {
-        if (Desk.WhyUnavailable is { } reason)
-            throw new StartException(reason);
-        using var desk = new Desk(ScreenHeight, ScreenHeight);
+        using var desk = Desk.Demand(ScreenHeight, ScreenHeight);
 
         // The program goes first, while nothing in this process competes with it.
         List<Figure> figures = [];

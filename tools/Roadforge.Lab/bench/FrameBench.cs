@@ -75,7 +75,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
     static Figure DrawCalls(List<Sample[]> battle, List<Sample[]> lobby)
     {
         var (inBattle, inLobby) = (Most(battle, frame => frame.DrawCalls), Most(lobby, frame => frame.DrawCalls));
-        return new("drawCalls", "most draw calls in a frame", Math.Max(inBattle, inLobby), "", 30,
+        return new("drawCalls", "most draw calls in a frame", Math.Max(inBattle, inLobby), "", Bench.MostDrawCalls,
             $"{inBattle} in the battle, {inLobby} in the lobby");
     }
 

@@ -1,5 +1,3 @@
-using Roadforge.Desktop;
-
 namespace Roadforge.Lab;
 
 /// <summary>Measures the real program from outside, on a veteran's save, against a bare window started the same way.</summary>
@@ -67,14 +65,14 @@ static class ProgramBench
 
     static DataFolder VeteransData(out Vector2 startButton)
     {
-        var data = new DataFolder();
-        using var file = new SqliteStoreFile(data.Save);
-        file.PrepareForWriting();
-        var now = DateTime.SpecifyKind(DateTime.Now, DateTimeKind.Unspecified);
-        using var game = Veteran.InLobby(new() { Start = now, AdaptHost = host => host with { StoreFile = file } });
+        var game = Veteran.InLobby(new() { Start = DateTime.Now });
         // An interstitial would get in the way of the clicks.
         UserData.SetNoHasAdvert(1);
         startButton = game.Find("StartGame_Btn").WorldRect.Centre;
+        game.Dispose();
+
+        var data = new DataFolder();
+        game.Save.CopyTo(data.Save);
         return data;
     }
 
@@ -102,7 +100,7 @@ static class ProgramBench
     static Figure Minimised(RealGame game, DataFolder data)
     {
         game.Minimise();
-        Eventually.Holds(() => data.Read(LogFiles.GameLogName).Contains("Minimised."), "the game to be minimised");
+        Eventually.Holds(() => data.Log.Contains("Minimised."), "the game to be minimised");
         var before = game.ProcessorTime;
         Thread.Sleep(MinimisedTime);
         var used = game.ProcessorTime - before;

@@ -72,7 +72,7 @@ sealed class Bot
         MergeLevels.Record(UserData.GetEquipCompoundLevel()).showAttack.ToFloat(), UserData.GetMainAttackLevel(), 1, 0.02f, 10);
 
     // Whoever never upgrades has nothing to wait for.
-    bool WantsLevel => diary.Level <= QZ_Config.levels.modeSums[0]
+    bool WantsLevel => diary.Level <= Veteran.LastLevel
         && (diary.Tries < TriesInARow || !style.Upgrades || Firepower >= Stronger * lastTry.Firepower || diary.Day > lastTry.Day);
 
     bool IsChallengeReady => game.Find("ChallengeGame_Btn").Get<Image>().Sprite == Battle.m_Btn_Sprites[1];

@@ -92,9 +92,9 @@ public sealed partial class HeadlessGame
     {
         ScrollTo(node);
         var point = node.WorldRect.Centre;
-        return CanReach(node)
-            ? point
-            : throw new InvalidOperationException($"{node} is covered by {World.Pointer.Raycast(point)?.ToString() ?? "nothing"}.");
+        if (CanReach(node))
+            return point;
+        throw new InvalidOperationException($"{node} is covered by {World.Pointer.Raycast(point)?.ToString() ?? "nothing"}.");
     }
 
     /// <summary>Turns the wheel until a node that lies in a list is in view.</summary>

@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Microsoft.Extensions.Time.Testing;
 
 namespace Roadforge.Lab;
@@ -15,7 +16,8 @@ public sealed partial class HeadlessGame : IDisposable
     {
         this.setup = setup;
         Save = save ?? new();
-        Clock = new(new DateTimeOffset(setup.Start, TimeSpan.Zero));
+        // The clock's own zone is UTC, whatever the machine's.
+        Clock = new(DateTime.SpecifyKind(setup.Start, DateTimeKind.Utc));
         Machine = new(setup.SystemLanguage);
         World = Launch();
     }
@@ -48,7 +50,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     /// <exception cref="TimeoutException">It did not come true in time.</exception>
     public HeadlessGame WaitUntil(Func<bool> condition, float limitSeconds = 10,
-        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string wording = "")
+        [CallerArgumentExpression(nameof(condition))] string wording = "")
     {
         for (var frame = 0; !condition(); frame++)
         {
@@ -110,18 +112,7 @@ public sealed partial class HeadlessGame : IDisposable
 
     World Launch()
     {
-        var host = new Host
-        {
-            Clock = Clock,
-            Content = new PatchedContent(setup.Files),
-            StoreFile = Save,
-            Fonts = setup.Fonts,
-            Audio = Machine,
-            Device = Machine,
-            Analytics = Machine,
-            Attribution = Machine,
-            Log = Machine,
-        };
+        var host = Machine.Host(Clock, new PatchedContent(setup.Files), Save, setup.Fonts);
         var world = new World(setup.AdaptHost(host), setup.Seed + 7919 * launches++);
         GameScene.Build(setup.Settings, setup.UsesLocalAdverts ? null : Adverts);
         return world;

@@ -36,19 +36,13 @@ public sealed class KillTrial
         slots = [.. Enumerable.Range(0, QZ_EquipCompound.SlotCount).Select(id => board.Slot(id).Node.WorldRect.Centre)];
         (buy, start) = (board.m_BuyEquip_Btn_Obj.WorldRect.Centre, QZ_Main.instance.m_StartGame_Btn_Obj.WorldRect.Centre);
         receive = game.Minimise(TimeSpan.FromHours(1)).Wait(1).Find("QZ_OffLine/Receive_Btn").WorldRect.Centre;
-        using (var file = new SqliteStoreFile(data.Save))
-        {
-            file.PrepareForWriting();
-            file.Write(wipeFirst: false, game.Save.Values);
-        }
+        game.Save.CopyTo(data.Save);
         last = Inspect();
     }
 
     public static int Run(int seed, int times)
     {
-        if (Desk.WhyUnavailable is { } reason)
-            throw new StartException(reason);
-        using var desk = new Desk();
+        using var desk = Desk.Demand();
         using var data = new DataFolder();
         var trial = new KillTrial(seed, data);
         var (first, kills, fault) = (trial.last, 0, (string?)null);
@@ -122,9 +116,7 @@ public sealed class KillTrial
             var twins = board.Index().Where(slot => slot.Item > 0).GroupBy(slot => slot.Item).FirstOrDefault(g => g.Count() > 1);
             if (twins?.ToArray() is [var (from, _), var (onto, _), ..])
             {
-                game.Press(slots[from]);
-                game.Move(slots[onto]);
-                game.Release();
+                game.Drag(slots[from], slots[onto]);
                 (board[from], board[onto]) = (0, board[onto] + 1);
             }
             game.Click(buy);
@@ -143,10 +135,11 @@ public sealed class KillTrial
         last = now;
     }
 
-    void CheckLog()
+    void CheckLog() => CheckLog(data.Log.Split('\n'));
+
+    static void CheckLog(IEnumerable<string> lines)
     {
-        var complaint = data.Read(LogFiles.GameLogName).Split('\n').FirstOrDefault(line => Complaints.Any(line.Contains));
-        if (complaint is not null)
+        if (lines.FirstOrDefault(line => Complaints.Any(line.Contains)) is { } complaint)
             throw new Finding(FindingKind.BrokenSave, complaint);
     }
 
@@ -159,16 +152,13 @@ public sealed class KillTrial
         using var file = new SqliteStoreFile(copy.Save);
         if (file.FindDamage() is { } damage)
             throw new Finding(FindingKind.BrokenSave, damage);
-        var save = new MemorySave();
-        save.Write(wipeFirst: false, new(file.Load()));
 
-        using var game = new HeadlessGame(new() { Start = DateTime.Now }, save).Frames();
+        using var game = new HeadlessGame(new() { Start = DateTime.Now }, MemorySave.CopyOf(copy.Save)).Frames();
         new StateAudit().Check();
         var pieces = game.World.Store.GetInt("BuyEquipSum");
         if (pieces != MergeLevels.Records.Sum(record => UserData.GetBuyEquipLevelSum(record.level)))
             throw new Finding(FindingKind.BrokenSave, "A purchase was saved in part.");
-        if (game.Machine.LogLines.Find(line => Complaints.Any(line.Contains)) is { } complaint)
-            throw new Finding(FindingKind.BrokenSave, complaint);
+        CheckLog(game.Machine.LogLines);
         var races = StartPower - UserData.GetPower();
         var wasAway = QZ_Config.SecondsSince(Stamps.OffLine) > StaticData.compoundMinOffLine;
         return new(StateAudit.BoardWorth, pieces, UserData.GetFirstGame(), races, game.BoardLevels, wasAway);

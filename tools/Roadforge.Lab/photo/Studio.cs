@@ -6,8 +6,6 @@ namespace Roadforge.Lab;
 /// <summary>The shots command: runs the shot sets, saves their pictures and reports what is wrong in them.</summary>
 sealed class Studio(string folder, QZ_Config.Lang language, SkiaFonts fonts, Darkroom darkroom)
 {
-    const int DrawCallBudget = 30;
-
     readonly HashSet<string> names = [];
     int faults;
     int mostDrawCalls;
@@ -46,8 +44,8 @@ sealed class Studio(string folder, QZ_Config.Lang language, SkiaFonts fonts, Dar
 
         if (!names.Add(name))
             Report("another shot has the same name");
-        if (drawCalls > DrawCallBudget)
-            Report($"more than {DrawCallBudget} draw calls");
+        if (drawCalls > Bench.MostDrawCalls)
+            Report($"more than {Bench.MostDrawCalls} draw calls");
         foreach (var fault in TextAudit.Run(World.Current).Where(fault => !$"{fault.Node}".Split('/').Intersect(excused).Any()))
             Report($"{fault}");
     }

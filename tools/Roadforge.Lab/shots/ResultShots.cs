@@ -38,10 +38,10 @@ public sealed class ResultShots : ShotSet
 
     void TakeWinWithTask()
     {
-        var game = AtLevel(7).SkipToResult(won: true, collected: 4320).TapWhenReady("CloseUAVItem_Btn").Wait(1.1f);
+        AtLevel(7).SkipToResult(won: true, collected: 4320).TapWhenReady("CloseUAVItem_Btn").Wait(1.1f);
         Snap("win");
 
-        game = AtLevel(7).SkipToResult(won: true, collected: 4320);
+        var game = AtLevel(7).SkipToResult(won: true, collected: 4320);
         var run = QZ_Config.instance.temporary;
         UserData.SetAchiveProgress(run.gameTaskData!.id, run.gameTaskData.Steps[run.gameTaskStep].Target);
         game.TapWhenReady("CloseUAVItem_Btn").Wait(1.8f);

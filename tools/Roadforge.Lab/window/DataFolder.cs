@@ -10,6 +10,10 @@ public sealed class DataFolder : IDisposable
 
     public string Save => this[SaveFile.Name];
 
+    public string Log => Read(LogFiles.GameLogName);
+
+    public double Gold => ((string)Value("gold")!).ToDouble();
+
     public string this[string name] => System.IO.Path.Combine(Path, name);
 
     /// <summary>A file that may still be being written; empty if there is none.</summary>
@@ -20,6 +24,9 @@ public sealed class DataFolder : IDisposable
         using var reader = new StreamReader(File.Open(this[name], FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
         return reader.ReadToEnd();
     }
+
+    /// <summary>Whether a word is the name, the parameter or the value of an analytics event.</summary>
+    public bool HasEvent(string word) => Read(LogFiles.AnalyticsName).Contains($"\"{word}\"");
 
     /// <summary>Runs SQL on the save and returns the first value of its result.</summary>
     public object? Sql(string sql)

@@ -1,17 +1,21 @@
 using System.Diagnostics;
+using Roadforge.Desktop;
 
 namespace Roadforge.Lab;
 
 /// <summary>A virtual screen with a window manager, for the real program. Tests use it as a class fixture.</summary>
 public sealed class Desk : IDisposable
 {
+    /// <summary>A small screen makes a small window, which is quick to draw in software.</summary>
+    const int UsualWidth = 1200, UsualHeight = 900;
+
     readonly VirtualScreen? screen;
     readonly Process? windowManager;
 
-    // A small screen makes a small window, which is quick to draw in software.
-    public Desk() : this(1200, 900) { }
+    /// <summary>Starts nothing where the tools are missing: the tests that would use it are skipped.</summary>
+    public Desk() : this(UsualWidth, UsualHeight) { }
 
-    internal Desk(int width, int height)
+    Desk(int width, int height)
     {
         if (WhyUnavailable is not null)
             return;
@@ -27,6 +31,10 @@ public sealed class Desk : IDisposable
             : null;
 
     public string Display => screen!.Display;
+
+    /// <exception cref="StartException">The tools are missing.</exception>
+    public static Desk Demand(int width = UsualWidth, int height = UsualHeight) =>
+        WhyUnavailable is { } reason ? throw new StartException(reason) : new(width, height);
 
     /// <summary>Runs xdotool to its end and returns what it printed.</summary>
     public string Xdotool(string arguments)

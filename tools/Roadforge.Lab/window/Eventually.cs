@@ -7,6 +7,8 @@ public static class Eventually
 {
     public static readonly TimeSpan Patience = TimeSpan.FromMinutes(2);
 
+    static readonly TimeSpan Glance = TimeSpan.FromMilliseconds(20), Vigil = TimeSpan.FromSeconds(1);
+
     /// <exception cref="TimeoutException">It did not come true in time.</exception>
     public static void Holds(Func<bool> condition, string awaited)
     {
@@ -15,8 +17,20 @@ public static class Eventually
         {
             if (watch.Elapsed > Patience)
                 throw new TimeoutException($"Waited in vain for {awaited}.");
-            Thread.Sleep(20);
+            Thread.Sleep(Glance);
         }
+    }
+
+    /// <summary>Watches for a while. A slow machine can make this miss a fault, but never see one that is not there.</summary>
+    /// <exception cref="InvalidOperationException">It came true.</exception>
+    public static void Never(Func<bool> condition, string feared)
+    {
+        for (var watch = Stopwatch.StartNew(); !condition(); Thread.Sleep(Glance))
+        {
+            if (watch.Elapsed > Vigil)
+                return;
+        }
+        throw new InvalidOperationException($"There was {feared}.");
     }
 
     /// <summary>

@@ -8,7 +8,6 @@ namespace Roadforge.Lab;
 public sealed class RealGame : IDisposable
 {
     const string FirstFrame = "The first frame is shown.";
-    const string LogTime = "yyyy-MM-dd HH:mm:ss.fff";
 
     /// <summary>The environment in which sound is loaded and mixed as usual, and goes nowhere.</summary>
     public static readonly (string Name, string Value) UnheardMixer = ("ALSOFT_DRIVERS", "null");
@@ -22,7 +21,9 @@ public sealed class RealGame : IDisposable
     RealGame(Desk? desk, string[] command, (string Name, string Value)[] environment)
     {
         this.desk = desk;
-        var start = new ProcessStartInfo("dotnet", command)
+        // Under a script's background job SIGINT is ignored, and the program would inherit that.
+        string[] line = desk is null ? ["dotnet", .. command] : ["env", "--default-signal=INT", "dotnet", .. command];
+        var start = new ProcessStartInfo(line[0], line[1..])
         {
             WorkingDirectory = AppContext.BaseDirectory,
             RedirectStandardError = true,
@@ -129,8 +130,8 @@ public sealed class RealGame : IDisposable
             Eventually.Holds(() => Starts() > earlierStarts || !game.IsRunning, "the first frame");
             if (!game.IsRunning)
                 throw new InvalidOperationException($"The program ended before its first frame: {game.errors.Result}");
-            var line = data.Read(LogFiles.GameLogName).Split('\n').Last(line => line.Contains(FirstFrame));
-            var shownAt = DateTime.ParseExact(line[..LogTime.Length], LogTime, CultureInfo.InvariantCulture);
+            var line = data.Log.Split('\n').Last(line => line.Contains(FirstFrame));
+            var shownAt = DateTime.ParseExact(line[..LogFiles.TimeFormat.Length], LogFiles.TimeFormat, CultureInfo.InvariantCulture);
             game.TimeToFirstFrame = shownAt - game.launchedAt;
             var search = $"search --onlyvisible --pid {game.process.Id}";
             Eventually.Holds(() => (game.window = desk.Xdotool(search)) != "", "the window");
@@ -143,7 +144,7 @@ public sealed class RealGame : IDisposable
             throw;
         }
 
-        int Starts() => data.Read(LogFiles.GameLogName).AsSpan().Count(FirstFrame);
+        int Starts() => data.Log.AsSpan().Count(FirstFrame);
     }
 
     string Xdotool(string arguments) => desk!.Xdotool(arguments);

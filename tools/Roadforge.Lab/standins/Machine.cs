@@ -1,5 +1,4 @@
 using System.Globalization;
-using Roadforge.Desktop;
 
 namespace Roadforge.Lab;
 
@@ -23,6 +22,20 @@ public sealed class Machine(CultureInfo systemLanguage) : IDevice, IAudioOutput,
     public CultureInfo SystemLanguage => systemLanguage;
     public bool IsOnline { get; set; } = true;
     public float ListenerVolume { get; set; } = 1;
+
+    /// <summary>A host on this machine.</summary>
+    public Host Host(TimeProvider clock, IContent content, IStoreFile save, IFonts fonts) => new()
+    {
+        Clock = clock,
+        Content = content,
+        StoreFile = save,
+        Fonts = fonts,
+        Audio = this,
+        Device = this,
+        Analytics = this,
+        Attribution = this,
+        Log = this,
+    };
 
     public void Vibrate() => Vibrations++;
 
@@ -49,50 +62,4 @@ public sealed class Machine(CultureInfo systemLanguage) : IDevice, IAudioOutput,
     public void Info(string message) => LogLines.Add(message);
 
     public void Warn(string message) => LogLines.Add(message);
-}
-
-/// <summary>A save that holds exactly the finished frames, as the real one does after a kill.</summary>
-public sealed class MemorySave : IStoreFile
-{
-    public Dictionary<string, StoredValue> Values { get; } = [];
-
-    /// <summary>Makes every write fail.</summary>
-    public bool IsFull { get; set; }
-
-    public IEnumerable<KeyValuePair<string, StoredValue>> Load() => Values;
-
-    public void Write(bool wipeFirst, Dictionary<string, StoredValue> changes)
-    {
-        if (IsFull)
-            throw new StoreException("The disk is full.");
-        if (wipeFirst)
-            Values.Clear();
-        foreach (var (key, value) in changes)
-            Values[key] = value;
-    }
-}
-
-/// <summary>Letters of one width, for a game that nobody looks at.</summary>
-public sealed class BlockFonts : IFonts
-{
-    public HanStyle HanStyle { get; set; }
-
-    public bool Has(char character) => true;
-
-    public float Advance(char character) => 0.5f;
-
-    public Glyph GetGlyph(char character, int pixelSize, int outlinePixels) =>
-        character == ' ' ? default : new(default, new(Vector2.Zero, new Vector2(0.5f, 0.7f) * pixelSize));
-}
-
-/// <summary>The baked content with some of its text files replaced.</summary>
-public sealed class PatchedContent(IReadOnlyDictionary<string, string> files) : IContent
-{
-    static readonly Lazy<BakedContent> Baked = new(() => new());
-
-    public string? FindText(string path) => files.GetValueOrDefault(path) ?? Baked.Value.FindText(path);
-
-    public Sprite? FindSprite(string path) => Baked.Value.FindSprite(path);
-
-    public AudioClip? FindClip(string path) => Baked.Value.FindClip(path);
 }

@@ -1,0 +1,14 @@
+namespace Roadforge.Lab;
+
+/// <summary>Letters of one width, for a game that nobody looks at.</summary>
+public sealed class BlockFonts : IFonts
+{
+    public HanStyle HanStyle { get; set; }
+
+    public bool Has(char character) => true;
+
+    public float Advance(char character) => 0.5f;
+
+    public Glyph GetGlyph(char character, int pixelSize, int outlinePixels) =>
+        character == ' ' ? default : new(default, new(Vector2.Zero, new Vector2(0.5f, 0.7f) * pixelSize));
+}
