@@ -27,9 +27,16 @@ public static class Launcher
             HelpName = "DIR",
             DefaultValueFactory = _ => DataDirectory.Usual,
         };
+        // The parser takes whatever follows for the value, even another option.
+        dataDirectory.Validators.Add(given =>
+        {
+            if (given.Tokens is [{ Value: "" or ['-', '-', ..] }])
+                given.AddError("The option '--data-dir' must be followed by a folder.");
+        });
         var command = new RootCommand("Roadforge: drive, shoot and merge. The mouse is the finger.") { dataDirectory };
         command.SetAction(parsed => Play(parsed.GetRequiredValue(dataDirectory), buildScene));
-        var result = command.Parse(args);
+        // Without this, a folder whose name begins with "@" would be read as a file of further arguments.
+        var result = command.Parse(args, new() { ResponseFileTokenReplacer = null });
         if (result.Errors.Count == 0)
             return result.Invoke(new() { EnableDefaultExceptionHandler = false });
         Complain($"{result.Errors[0].Message} See --help.");
@@ -69,7 +76,7 @@ public static class Launcher
         var findingFonts = Task.Run(() => new SkiaFonts());
         Sdl.StartVideo();
 
-        var openingAudio = Task.Run(async () => new AudioOutput(BakedContent.UsualFolder, await openingLogs));
+        var openingAudio = Task.Run(async () => new AudioOutput(await openingLogs));
         var building = Task.Run(async () =>
         {
             SqliteStoreFile.LoadLibrary();
@@ -79,9 +86,9 @@ public static class Launcher
             begun.Begin(() => buildScene(settings), recovery);
             return begun;
         });
-        using var window = new MainWindow(BakedContent.UsualFolder);
+        using var window = new MainWindow();
         using var fonts = Finish(findingFonts);
-        using var renderer = new Renderer(window.GraphicsDevice, BakedContent.UsualFolder, fonts);
+        using var renderer = new Renderer(window.GraphicsDevice, fonts);
         renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/icons/"));
 
         using var logs = Finish(openingLogs);

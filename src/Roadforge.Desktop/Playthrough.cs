@@ -66,7 +66,7 @@ sealed class Playthrough : IDisposable
 
     public void FirstPictureShown()
     {
-        logs.Info("The first frame is shown.");
+        logs.Info(LogFiles.FirstFrameNote);
         // The scene lives as long as the program. Ageing it now spares the first collections during play from moving it.
         GC.Collect(1);
         GC.Collect(1);
@@ -76,7 +76,9 @@ sealed class Playthrough : IDisposable
     {
         if (HasCrashed)
         {
-            IsOver |= isMinimised;
+            // The notice of a crash would never count down in the background.
+            if (isMinimised)
+                IsOver = true;
         }
         else if (isMinimised != World.IsInBackground)
         {

@@ -15,7 +15,6 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     /// <summary>Two starts of a clip closer than this would only sound like one, twice as loud.</summary>
     static readonly TimeSpan ShortestRepeat = TimeSpan.FromMilliseconds(30);
 
-    readonly string contentFolder;
     readonly ClipLibrary? clips;
 
     /// <summary>Oldest first.</summary>
@@ -24,14 +23,13 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     int lastNumber;
 
     /// <summary>Opens the device, which may take a while; any thread may do it.</summary>
-    public AudioOutput(string contentFolder, ILog log)
+    public AudioOutput(ILog log)
     {
-        this.contentFolder = contentFolder;
         SoundDevice.HushAlsa();
         try
         {
             SoundEffect.Initialize();
-            clips = new(contentFolder);
+            clips = new();
         }
         catch (NoAudioHardwareException)
         {
@@ -62,7 +60,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         var isMusic = clip.Seconds >= ShortestMusicSeconds;
         if (clips is null || !MakeRoom(clip, mustPlay: loop || isMusic))
             return Unheard;
-        var music = isMusic ? new MusicStream(BakedContent.ClipFile(contentFolder, clip.Path), loop) : null;
+        var music = isMusic ? new MusicStream(BakedContent.ClipFile(clip.Path), loop) : null;
         var instance = music?.Instance ?? clips.Rent(clip);
         (instance.Volume, instance.IsLooped) = (Heard(volume), loop && !isMusic);
         instance.Play();

@@ -4,14 +4,14 @@ using Roadforge.Engine;
 namespace Roadforge.Desktop;
 
 /// <summary>Loads a sound effect when it is first played, and keeps it and its idle voices.</summary>
-sealed class ClipLibrary(string contentFolder) : IDisposable
+sealed class ClipLibrary : IDisposable
 {
     readonly Dictionary<string, (SoundEffect Effect, Stack<SoundEffectInstance> Idle)> loaded = [];
 
     public SoundEffectInstance Rent(AudioClip clip)
     {
         if (!loaded.TryGetValue(clip.Path, out var entry))
-            loaded[clip.Path] = entry = (Load(BakedContent.ClipFile(contentFolder, clip.Path)), []);
+            loaded[clip.Path] = entry = (Load(BakedContent.ClipFile(clip.Path)), []);
         return entry.Idle.TryPop(out var instance) ? instance : entry.Effect.CreateInstance();
     }
 

@@ -11,20 +11,19 @@ public sealed class BakedContent : IContent
     readonly Dictionary<int, Vector2> pageSizes = [];
 
     /// <exception cref="ContentException">An index or an atlas page is missing or malformed.</exception>
-    public BakedContent(string? folder = null)
+    public BakedContent()
     {
-        Folder = folder ?? UsualFolder;
         ReadIndex("sprites.txt", fieldCount: 12, (path, numbers) => sprites[path] = ToSprite(path, numbers));
         ReadIndex("clips.txt", fieldCount: 2, (path, numbers) => clips[path] = ToClip(path, numbers[0]));
     }
 
-    public static string UsualFolder => Path.Combine(AppContext.BaseDirectory, "content");
+    public static string IconFile => Path.Combine(Folder, "icon.bmp");
 
-    public string Folder { get; }
+    static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
 
-    public static string PageFile(string folder, int page) => Path.Combine(folder, "atlas", $"{page}.page");
+    public static string PageFile(int page) => Path.Combine(Folder, "atlas", $"{page}.page");
 
-    public static string ClipFile(string folder, string path) => Path.Combine(folder, path + ".wav");
+    public static string ClipFile(string path) => Path.Combine(Folder, path + ".wav");
 
     public string? FindText(string path)
     {
@@ -69,7 +68,7 @@ public sealed class BakedContent : IContent
         }
     }
 
-    AudioClip ToClip(string path, float seconds) => ClipFile(Folder, path) is var file && File.Exists(file)
+    AudioClip ToClip(string path, float seconds) => ClipFile(path) is var file && File.Exists(file)
         ? new(path, seconds)
         : throw new ContentException($"{file} is missing.");
 
@@ -86,7 +85,7 @@ public sealed class BakedContent : IContent
     {
         if (pageSizes.TryGetValue(page, out var size))
             return size;
-        return pageSizes[page] = Read(PageFile(Folder, page), file =>
+        return pageSizes[page] = Read(PageFile(page), file =>
         {
             using var header = new BinaryReader(File.OpenRead(file));
             var read = new Vector2(header.ReadInt32(), header.ReadInt32());

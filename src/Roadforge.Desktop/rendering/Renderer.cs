@@ -5,7 +5,7 @@ using Xna = Microsoft.Xna.Framework;
 namespace Roadforge.Desktop;
 
 /// <summary>Draws a world, letterboxed, into the current target with one upload of vertices and few draw calls.</summary>
-public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFonts fonts) : IDisposable
+public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
     const int FewestQuads = 4096;
 
@@ -18,12 +18,9 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
 
     readonly SpriteEffect effect = new(device);
     readonly Batcher batcher = new();
-    Vertex[] sorted = [];
-    DynamicVertexBuffer? vertexBuffer;
-    IndexBuffer? indexBuffer;
 
     /// <summary>One mip level, leaning to the larger: blending two would soften the art at most window sizes.</summary>
-    public SamplerState Sampler { get; } = new()
+    readonly SamplerState sampler = new()
     {
         Filter = TextureFilter.LinearMipPoint,
         AddressU = TextureAddressMode.Clamp,
@@ -32,7 +29,11 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
         MipMapLevelOfDetailBias = -0.35f,
     };
 
-    public Textures Textures { get; } = new(device, contentFolder, fonts);
+    Vertex[] sorted = [];
+    DynamicVertexBuffer? vertexBuffer;
+    IndexBuffer? indexBuffer;
+
+    public Textures Textures { get; } = new(device, fonts);
 
     /// <summary>The quads of the last picture.</summary>
     public DrawList List { get; } = new();
@@ -59,12 +60,7 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
         var box = Letterbox.Within(width, height);
         List.PixelsPerUnit = box.PixelsPerUnit;
         fonts.Paint(world, List);
-        Submit(box, shift);
-    }
 
-    /// <summary>Sends <see cref="List"/> to the device as it stands.</summary>
-    public void Submit(Letterbox box, Vector2 shift = default)
-    {
         device.Clear(ClearOptions.Target, Backdrop, 0, 0);
         Textures.BeginPicture();
         Reserve(List.Pages.Length);
@@ -99,7 +95,7 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
     public void Dispose()
     {
         Textures.Dispose();
-        Sampler.Dispose();
+        sampler.Dispose();
         effect.Dispose();
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
@@ -111,7 +107,7 @@ public sealed class Renderer(GraphicsDevice device, string contentFolder, SkiaFo
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
-        device.SamplerStates[0] = Sampler;
+        device.SamplerStates[0] = sampler;
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
 

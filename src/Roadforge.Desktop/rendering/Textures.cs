@@ -8,7 +8,7 @@ namespace Roadforge.Desktop;
 /// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, and a small one is dropped
 /// again once it has long been out of sight.
 /// </summary>
-public sealed class Textures(GraphicsDevice device, string contentFolder, SkiaFonts fonts) : IDisposable
+public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
     /// <summary>The bake makes this many mip levels; the smaller ones of a texture stay empty.</summary>
     public const int Levels = 3;
@@ -69,7 +69,7 @@ public sealed class Textures(GraphicsDevice device, string contentFolder, SkiaFo
 
     Texture2D Load(int page)
     {
-        var path = BakedContent.PageFile(contentFolder, page);
+        var path = BakedContent.PageFile(page);
         try
         {
             using var file = new BinaryReader(File.OpenRead(path));

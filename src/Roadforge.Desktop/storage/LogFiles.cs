@@ -17,6 +17,9 @@ public sealed class LogFiles(DataDirectory directory, long bytesPerFile = 1 << 2
     public const string AnalyticsName = "analytics.jsonl";
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss.fff";
 
+    /// <summary>Tools outside the program wait for this in the log.</summary>
+    public const string FirstFrameNote = "The first frame is shown.";
+
     const string GameLine = "{Timestamp:" + TimeFormat + "} {Level:u4} {Message:l}{NewLine}{Exception}";
     const string EventLine = "{Message:l}\n";
 

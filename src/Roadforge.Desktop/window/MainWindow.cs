@@ -21,7 +21,7 @@ sealed class MainWindow : Xna.Game
 
     /// <summary>Makes the window and its device; it stays hidden until <see cref="Show"/>.</summary>
     /// <exception cref="StartException">The display offers no OpenGL.</exception>
-    public MainWindow(string contentFolder)
+    public MainWindow()
     {
         var (screenWidth, screenHeight) = Sdl.UsableScreen() ?? (1920, 1080);
         var size = Letterbox.Within(screenWidth, (int)(screenHeight * ShareOfScreen) / 16 * 16);
@@ -43,7 +43,7 @@ sealed class MainWindow : Xna.Game
             throw new StartException($"The display offers no usable OpenGL: {failure.GetBaseException().Message}", failure);
         }
         Sdl.SDL_SetWindowMinimumSize(Window.Handle, (int)Screen.Width / 6, (int)Screen.Height / 6);
-        Sdl.SetIcon(Window.Handle, Path.Combine(contentFolder, "icon.bmp"));
+        Sdl.SetIcon(Window.Handle, BakedContent.IconFile);
     }
 
     /// <summary>Runs until the window is closed or the playthrough is over.</summary>

@@ -8,8 +8,12 @@ public sealed class BadStartTests(Desk desk) : IClassFixture<Desk>, IDisposable
 
     public void Dispose() => data.Dispose();
 
-    [Fact]
-    public void An_unknown_option_is_named() => AssertRefused(RealGame.Launch(null, ["--fast"]), "--fast");
+    [Theory]
+    [InlineData("--fast")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", "--fast")]
+    public void A_misused_option_is_named(params string[] arguments) =>
+        AssertRefused(RealGame.Launch(null, arguments), arguments[0]);
 
     [Fact]
     public void An_unwritable_data_directory_is_named()

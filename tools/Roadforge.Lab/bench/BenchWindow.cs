@@ -28,7 +28,7 @@ sealed class BenchWindow : Xna.Game
         };
         RunOneFrame();
         Sdl.SDL_ShowWindow(Window.Handle);
-        Renderer = new(GraphicsDevice, BakedContent.UsualFolder, fonts);
+        Renderer = new(GraphicsDevice, fonts);
         vertices = new(GraphicsDevice, Renderer.VertexLayout, sorted.Length, BufferUsage.WriteOnly);
         indices = Renderer.QuadIndices(GraphicsDevice, MostQuads);
     }

@@ -86,7 +86,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         using var directory = new DataDirectory(data.Path);
         using var logs = new LogFiles(directory);
         using var file = SaveFile.Open(directory, logs).File;
-        using var audio = new AudioOutput(BakedContent.UsualFolder, logs);
+        using var audio = new AudioOutput(logs);
         using var game = Veteran.InLobby(new()
         {
             Fonts = fonts,

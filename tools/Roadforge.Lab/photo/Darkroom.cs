@@ -19,7 +19,7 @@ public sealed class Darkroom : Microsoft.Xna.Framework.Game
         _ = new GraphicsDeviceManager(this) { GraphicsProfile = GraphicsProfile.HiDef };
         RunOneFrame();
         target = new(GraphicsDevice, Width, Height);
-        Renderer = new(GraphicsDevice, BakedContent.UsualFolder, fonts);
+        Renderer = new(GraphicsDevice, fonts);
     }
 
     public Renderer Renderer { get; }

@@ -7,8 +7,6 @@ namespace Roadforge.Lab;
 /// <summary>The real program in a process of its own, used through xdotool. Points are in canvas units, y up.</summary>
 public sealed class RealGame : IDisposable
 {
-    const string FirstFrame = "The first frame is shown.";
-
     /// <summary>The environment in which sound is loaded and mixed as usual, and goes nowhere.</summary>
     public static readonly (string Name, string Value) UnheardMixer = ("ALSOFT_DRIVERS", "null");
 
@@ -130,7 +128,7 @@ public sealed class RealGame : IDisposable
             Eventually.Holds(() => Starts() > earlierStarts || !game.IsRunning, "the first frame");
             if (!game.IsRunning)
                 throw new InvalidOperationException($"The program ended before its first frame: {game.errors.Result}");
-            var line = data.Log.Split('\n').Last(line => line.Contains(FirstFrame));
+            var line = data.Log.Split('\n').Last(line => line.Contains(LogFiles.FirstFrameNote));
             var shownAt = DateTime.ParseExact(line[..LogFiles.TimeFormat.Length], LogFiles.TimeFormat, CultureInfo.InvariantCulture);
             game.TimeToFirstFrame = shownAt - game.launchedAt;
             var search = $"search --onlyvisible --pid {game.process.Id}";
@@ -144,7 +142,7 @@ public sealed class RealGame : IDisposable
             throw;
         }
 
-        int Starts() => data.Log.AsSpan().Count(FirstFrame);
+        int Starts() => data.Log.AsSpan().Count(LogFiles.FirstFrameNote);
     }
 
     string Xdotool(string arguments) => desk!.Xdotool(arguments);
