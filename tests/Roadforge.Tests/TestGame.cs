@@ -4,7 +4,7 @@
 namespace Roadforge.Tests;
 
 /// <summary>Boots the real scene on the tests' own small tables, which balancing does not touch.</summary>
-public static partial class TestGame
+public static class TestGame
 {
     public static GameSetup Setup { get; } = new()
     {
@@ -17,4 +17,11 @@ public static partial class TestGame
 
     /// <summary>An idle lobby, with the progress that an action stores through UserData.</summary>
     public static HeadlessGame InLobby(Action? arrange = null, GameSetup? setup = null) => Launch(setup).EnterLobby(arrange);
+
+    /// <summary>An idle lobby whose first slots hold pieces of these levels, the highest of which has been reached.</summary>
+    public static HeadlessGame InLobby(int[] board, Action? arrange = null, GameSetup? setup = null) => InLobby(() =>
+    {
+        HeadlessGame.StoreBoard(board);
+        arrange?.Invoke();
+    }, setup);
 }

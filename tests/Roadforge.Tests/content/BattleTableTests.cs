@@ -101,6 +101,37 @@ public class BattleTableTests : ContentTests
         Assert.Equal(Enum.GetValues<PickUpKind>().Length, QZ_Game.instance.m_Skill_Obj.Length);
     }
 
+    [Fact]
+    public void Each_level_brings_at_most_one_new_enemy_and_every_fifth_a_stronger_boss()
+    {
+        HashSet<EnemyData> met = [];
+        var lastBossHealth = 0.0;
+
+        foreach (var level in LevelsOf(GameMode.Normal))
+        {
+            var inFormations = level.timeEvents.Ints().SelectMany(id => GetTimeEvent(id)!.eventIDs.Ints())
+                .Select(id => GetEnemyEvent(id)!.enemyid);
+            var newcomers = level.enemyDatas.Ints().Concat(inFormations).Select(id => GetEnemyData(id)!)
+                .Where(met.Add).ToLookup(enemy => enemy.enemyType == EnemyKind.Boss);
+            var boss = newcomers[true].SingleOrDefault();
+
+            Assert.True(newcomers[false].Count() <= 1, $"Level {level.levelId} brings several new enemies.");
+            Assert.True(level.levelId % 5 == 0 ? level.isBoss == 1 && boss?.blood > lastBossHealth : level.isBoss == 0,
+                $"Level {level.levelId} has the wrong boss.");
+            lastBossHealth = boss?.blood ?? lastBossHealth;
+        }
+    }
+
+    [Fact]
+    public void Timed_levels_last_from_30_to_90_seconds_and_challenge_goals_are_running_totals()
+    {
+        int[] totals = [0, .. LevelsOf(GameMode.Challenge).Select(level => level.time)];
+
+        // A distance is reckoned from the time goal's clock, so only a kill goal can do without one.
+        Assert.All(LevelsOf(GameMode.Normal).Where(level => level.enemyNum == 0), level => Assert.InRange(level.time, 30, 90));
+        Assert.All(totals.Zip(totals.Skip(1), (before, after) => after - before), seconds => Assert.InRange(seconds, 30, 90));
+    }
+
     static bool IsPrey(EnemyData enemy) => enemy.enemyType is EnemyKind.Ordinary or EnemyKind.Shooter;
 
     static bool IsBoss(EnemyData enemy) => enemy.enemyType == EnemyKind.Boss;
