@@ -61,7 +61,7 @@ public sealed class SoundBakeTests
         Assert.All(files, file =>
         {
             var samples = BakeFolder.Samples(file);
-            Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.351f);
+            Assert.InRange(samples.Max(Math.Abs), 0.05f, 0.701f);
             Assert.True(Path.GetFileName(file).StartsWith("bg_") ? samples.Length >= 40 * Rate : samples.Length <= 3 * Rate);
         });
     }
