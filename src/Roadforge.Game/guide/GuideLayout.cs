@@ -15,8 +15,7 @@ public static class GuideLayout
         var speaker = dialogue.AddChild("Speaker", -370, 20).Springing();
         speaker.AddRays(Theme.Cyan, 0, 0, 520);
         speaker.AddIcon("mechanic", 0, 0, 340);
-        var bubble = dialogue.AddImage(Art.Ui("bubble"), 160, 0, 700, 280, "Bubble").Node.Springing();
-        bubble.AddImage(Art.Ui("bubble_tail"), -356, -20, 56, 48).Node.LocalRotation = -90;
+        var bubble = dialogue.AddBubble(160, 0, 700, 280).Springing();
         var name = dialogue.AddImage(Art.Ui("tag"), -10, 146, 280, 68, "Name").Node;
         name.AddLabel("txt_guide_name", 0, 2, 240, 50, 40);
         var lines = dialogue.AddList(164, -6, 620, 204);

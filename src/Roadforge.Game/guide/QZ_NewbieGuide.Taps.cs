@@ -65,8 +65,8 @@ public sealed partial class QZ_NewbieGuide
     {
         // Each restart within the level has cost a point, and the tutorial could not go on from a refused start.
         if (UserData.GetPower() <= 0)
-            lobby.OnAddPower(1, 0);
-        lobby.Run(lobby.IOnClick_StartGame_Btn(1));
+            lobby.OnAddPower(1, UserData.CappedPower);
+        lobby.Run(lobby.IOnClick_StartGame_Btn(GameMode.Normal));
     }
 
     static void BuyPiece(QZ_EquipCompound board)

@@ -59,7 +59,7 @@ public sealed partial class QZ_Win : ResultScreen
 
     protected override void Closed()
     {
-        Lobby.OnAddPower(1, 0);
+        Lobby.OnAddPower(1, UserData.CappedPower);
         Lobby.OnAddPowerAnim(Node.Position, 1);
     }
 

@@ -196,7 +196,6 @@ public abstract partial class ResultScreen : QZ_UIParent
         QZ_UIManager.OpenUI<QZ_AwardGain>(UIs.UI_AwardGain, UIs.UI_None).Init(award.Type, award.Num);
         StatisticData.OnStatistic_FinishAchieve(source);
         StatisticData.OnStatistic_DrawAchieveAward(source);
-        if (award.Type == RewardType.Jewel)
-            StatisticData.OnStatistic_EarnJewelSum(source, award.Whole);
+        award.LogEarned(source);
     }
 }

@@ -79,7 +79,7 @@ public sealed class QZ_Announ : QZ_UIParent
         [
             new(RewardType.Gold, gold),
             new(RewardType.Jewel, jewels + GiftJewels),
-            new(RewardType.Gear, GetCompensate_Gear(UserData.GetGameModeAndLevel(1))),
+            new(RewardType.Gear, GetCompensate_Gear(UserData.GetGameModeAndLevel(GameMode.Normal))),
             new(RewardType.Equipment, GiftDroneId),
         ];
         return batch.FindAll(reward => reward.Amount > 0);

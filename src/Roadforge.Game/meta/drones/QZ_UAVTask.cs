@@ -43,8 +43,7 @@ public sealed class QZ_UAVTask : GoalScreen
         StatisticData.OnStatistic_OnClick("UAVTask");
         m_Panel_Obj.Hide();
         m_UAVTask_Unlock_Panel.SetActive(UserData.GetGameModeAndLevel(GameMode.Normal) < StaticData.uavTaskUnlockStage);
-        m_UAVTask_Unlock_Info_Text.Value =
-            GetTxt(m_UAVTask_Unlock_Info_Text.Node.Name).Replace("%n", $"{StaticData.uavTaskUnlockStage}");
+        m_UAVTask_Unlock_Info_Text.Fill($"{StaticData.uavTaskUnlockStage}");
         ShowGoals();
     }
 

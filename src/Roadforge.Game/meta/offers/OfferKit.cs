@@ -80,10 +80,6 @@ static class OfferKit
     public static Node AddPurchaseOnly(this Node parent, float x = 0, float y = 0) =>
         parent.AddChild("PurchaseOnly", x, y).Add(new PurchaseOnly()).Node;
 
-    /// <summary>Fills a text with the language text that is named like its node, "%n" standing for a value.</summary>
-    public static void Fill(this Text text, string value) =>
-        text.Value = QZ_Config.GetLines(text.Node.Name).Replace("%n", value.TrimEnd());
-
     static Node AddTagPlate(Node parent, float x, float y, float width, float tilt)
     {
         var plate = parent.AddImage(Art.Ui("tag"), x, y, width, 72, "Tag").Node;

@@ -58,8 +58,7 @@ public sealed class QZ_FreeGift : QZ_UIParent
 
     public void OnBuy()
     {
-        if (reward.Type == RewardType.Jewel)
-            StatisticData.OnStatistic_EarnJewelSum(Source, reward.Whole);
+        reward.LogEarned(Source);
         reward.Present();
         OnClick_Retrun_Btn();
     }

@@ -74,7 +74,7 @@ public sealed class QZ_AwardGain : QZ_UIParent
     {
         var odds = StaticData.gameTaskOtherAwardOdds;
         otherAward = null;
-        otherAwardID = GetItemDicKey(Chance.Range(0, odds.Sum()), odds);
+        otherAwardID = GetItemDicKey(Chance.Range(0, WeightedPick.Total(odds)), odds);
         m_OtherAward_Obj.Hide();
         if (otherAwardID < 0)
             return;

@@ -50,6 +50,13 @@ public readonly record struct Reward(RewardType Type, string Num)
     public void Present(QZ_Config.UIs from = QZ_Config.UIs.UI_None) =>
         QZ_UIManager.OpenUI<QZ_Gain>(QZ_Config.UIs.UI_Gain, from).Init(this);
 
+    /// <summary>Reports jewels to the analytics as earned from a source. Other rewards are not reported.</summary>
+    public void LogEarned(string source)
+    {
+        if (Type == RewardType.Jewel)
+            StatisticData.OnStatistic_EarnJewelSum(source, Whole);
+    }
+
     /// <summary>Writes the reward into the player's progress. An unknown type grants nothing.</summary>
     internal void Credit()
     {

@@ -81,8 +81,7 @@ public sealed class QZ_SignIn : QZ_UIParent
     /// <summary>The popup's confirm also lets the daily chain go on.</summary>
     void OnOpenGain(Reward reward)
     {
-        if (reward.Type == RewardType.Jewel)
-            StatisticData.OnStatistic_EarnJewelSum("SignIn", reward.Whole);
+        reward.LogEarned("SignIn");
         reward.Present(GetUiId());
     }
 

@@ -16,8 +16,7 @@ public abstract class GoalScreen : QZ_UIParent
     {
         OnOpenGain(reward);
         StatisticData.OnStatistic_DrawAchieveAward($"{goal}_{step}");
-        if (reward.Type == RewardType.Jewel)
-            StatisticData.OnStatistic_EarnJewelSum(goal, reward.Whole);
+        reward.LogEarned(goal);
     }
 
     protected override void BackgroundChanged(bool inBackground)

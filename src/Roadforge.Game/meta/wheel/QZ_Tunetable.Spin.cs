@@ -63,8 +63,7 @@ public sealed partial class QZ_Tunetable
     {
         var prize = winner?.Prize.InGold;
         winner = null;
-        if (prize is { Type: RewardType.Jewel, Whole: var jewels })
-            StatisticData.OnStatistic_EarnJewelSum("Tunetable", jewels);
+        prize?.LogEarned("Tunetable");
         return prize;
     }
 }

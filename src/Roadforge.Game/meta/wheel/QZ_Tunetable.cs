@@ -5,7 +5,6 @@ namespace Roadforge.Game;
 /// <summary>The lucky wheel: one free spin a day, a refilling count of advert spins, and spins for jewels.</summary>
 public sealed partial class QZ_Tunetable : QZ_UIParent
 {
-    const int SecondsPerHour = 3600;
     const int AdvertSpin = 0;
     const int JewelSpin = 1;
 
@@ -143,7 +142,7 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
         else
         {
             m_Refill_Text.Value = GetTxt("txt_tunetable_info_2")
-                .Replace("%n", $"{tunetable.dialTime / SecondsPerHour}")
+                .Replace("%n", $"{tunetable.dialTime / TimeSpan.SecondsPerHour}")
                 .Replace("%m", $"{tunetable.maxDialNum}");
         }
     }

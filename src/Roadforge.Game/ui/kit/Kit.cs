@@ -31,6 +31,10 @@ public static partial class Kit
         return text;
     }
 
+    /// <summary>Fills a text with the language text that is named like its node, "%n" standing for a value.</summary>
+    public static void Fill(this Text text, string value) =>
+        text.Value = QZ_Config.GetLines(text.Node.Name).Replace("%n", value.TrimEnd());
+
     public static T Tinted<T>(this T graphic, Color color) where T : Graphic
     {
         graphic.Color = color;
