@@ -49,6 +49,11 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
 
     Vector2 HoleSize => new((float)step.targetScale[0], (float)step.targetScale[1]);
 
+    // The table gives its offsets for a screen of 1080 by 1920.
+    public static float OnGameSize_X() => Screen.Width / 1080f;
+
+    public static float OnGameSize_Y() => Screen.Height / 1920f;
+
     public void Init()
     {
         isNewbie = true;
@@ -240,7 +245,8 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         if (targetObj_List.Count > 1)
             animEndPos = targetObj_List[1].Position;
         var origin = targetObj_List.Count > 0 ? animStartPos : Node.Position;
-        hole.Position = m_Prompt_Obj.Position = origin + new Vector2((float)step.targetOffset[0], (float)step.targetOffset[1]);
+        var offset = new Vector2((float)step.targetOffset[0] * OnGameSize_X(), (float)step.targetOffset[1] * OnGameSize_Y());
+        hole.Position = m_Prompt_Obj.Position = origin + offset;
     }
 
     void OpenHole(Node hole)

@@ -37,7 +37,7 @@ public sealed class QZ_Fail : ResultScreen
 
         if (modeid == GameMode.Normal)
             OnShow_OpenLotto_Progress(QZ_Config.GetWillLevelAward_2());
-        m_DoubleDraw_Item_Obj.Button.IsInteractable = !Game.isNewbie;
-        m_Draw_Item_Obj.Button.IsInteractable = true;
+        m_Double_Btn_Obj.IsInteractable = !Game.isNewbie;
+        m_Receive_Btn_Obj.IsInteractable = true;
     }
 }

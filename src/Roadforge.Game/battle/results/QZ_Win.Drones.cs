@@ -1,10 +1,11 @@
 namespace Roadforge.Game;
 
 /// <summary>The won screen's first page: the level's gear, and the drone box that it fills.</summary>
-/// <param name="Ready">Shown when the gear buys a box.</param>
+/// <param name="m_Anim_Obj">Shown when the gear buys a box.</param>
 /// <param name="Shade">Darkens the share of the box that is not yet paid for.</param>
 public sealed record GearPage(
-    Node Node, Node Box, Node Ready, Node Progress, Image Shade, Text Percent, Amount Gear, Node OpenButton, Node CloseButton);
+    Node Node, Node Box, Node m_Anim_Obj, Node m_Progress_Obj, Image Shade, Text Percent, Amount m_Gear_Obj,
+    Node m_OpenGift_Btn_Obj, Node m_CloseUAVItem_Btn_Obj);
 
 public sealed partial class QZ_Win
 {
@@ -43,18 +44,23 @@ public sealed partial class QZ_Win
         Run(IOnShow());
     }
 
+    void OnShow_UAVItemInit(LevelData level)
+    {
+        m_UAV_Item_Obj.m_OpenGift_Btn_Obj.Hide();
+        m_UAV_Item_Obj.m_CloseUAVItem_Btn_Obj.Hide();
+        m_UAV_Item_Obj.Node.Show();
+        ShowGearProgress();
+        Run(IOnShow_UAVItemInit(level.awardNum.ToFloat()));
+    }
+
     IEnumerable<Wait> IOnShow_UAVItemInit(float addDearNum)
     {
         var page = m_UAV_Item_Obj;
-        page.OpenButton.Hide();
-        page.CloseButton.Hide();
-        page.Node.Show();
-        ShowGearProgress();
-        page.Gear.Text.Value = "+" + addDearNum.ToText();
-        page.Gear.Node.Show();
+        page.m_Gear_Obj.Text.Value = "+" + addDearNum.ToText();
+        page.m_Gear_Obj.Node.Show();
         yield return Wait.Seconds(1);
 
-        page.Gear.Node.Hide();
+        page.m_Gear_Obj.Node.Hide();
         if (addDearNum > 0)
             QZ_AddItem_Anim.FlyHandful(Game.m_AddGear_Prefab, Node.Position, page.Box.Position, Node.Parent!);
         yield return Wait.Seconds(0.5f);
@@ -62,16 +68,21 @@ public sealed partial class QZ_Win
         UserData.AddGear(addDearNum);
         yield return Wait.Seconds(0.5f);
 
+        IsShow_UAVGift();
+    }
+
+    void IsShow_UAVGift()
+    {
         ShowGearProgress();
-        (DroneBox.IsAffordable ? page.OpenButton : page.CloseButton).Show();
+        (DroneBox.IsAffordable ? m_UAV_Item_Obj.m_OpenGift_Btn_Obj : m_UAV_Item_Obj.m_CloseUAVItem_Btn_Obj).Show();
     }
 
     void ShowGearProgress()
     {
         var page = m_UAV_Item_Obj;
         var share = UserData.GetGear().ToDouble() / StaticData.buyUAVGiftPrice;
-        page.Ready.SetActive(DroneBox.IsAffordable);
-        page.Progress.SetActive(!DroneBox.IsAffordable);
+        page.m_Anim_Obj.SetActive(DroneBox.IsAffordable);
+        page.m_Progress_Obj.SetActive(!DroneBox.IsAffordable);
         page.Shade.FillAmount = 1 - (float)share;
         page.Percent.Value = Math.Round(share * 100).ToText() + "%";
     }

@@ -1,7 +1,7 @@
 namespace Roadforge.Game;
 
 /// <summary>The lucky lotto of an award level, which raises the advert's multiplier.</summary>
-public sealed record LottoPanel(Node Node, SlotMachine Reel, Node SpinButton, Node CloseButton);
+public sealed record LottoPanel(Node Node, SlotMachine m_Lotto_Anim_Obj, Node m_LuckyLotto_Btn_Obj, Node m_CloseLotto_Btn_Obj);
 
 public sealed partial class QZ_Win
 {
@@ -21,12 +21,12 @@ public sealed partial class QZ_Win
 
     IEnumerable<Wait> IOpenLotto_Panel()
     {
-        m_Lotto_Panel_Obj.CloseButton.Hide();
-        m_Lotto_Panel_Obj.SpinButton.Show();
+        m_Lotto_Panel_Obj.m_CloseLotto_Btn_Obj.Hide();
+        m_Lotto_Panel_Obj.m_LuckyLotto_Btn_Obj.Show();
         m_Lotto_Panel_Obj.Node.Show();
-        m_Lotto_Panel_Obj.Reel.SetNumber(StaticData.LuckyLottoMultiples.Length - 1, false);
+        m_Lotto_Panel_Obj.m_Lotto_Anim_Obj.SetNumber(StaticData.LuckyLottoMultiples.Length - 1, false);
         yield return Wait.Seconds(1.5f);
-        m_Lotto_Panel_Obj.CloseButton.Show();
+        m_Lotto_Panel_Obj.m_CloseLotto_Btn_Obj.Show();
     }
 
     IEnumerable<Wait> IOnClick_LuckyLotto_Btn()
@@ -34,9 +34,9 @@ public sealed partial class QZ_Win
         const float FlightSeconds = 0.5f;
 
         // A level has one draw.
-        m_Lotto_Panel_Obj.SpinButton.Hide();
+        m_Lotto_Panel_Obj.m_LuckyLotto_Btn_Obj.Hide();
         var curMultiple = WeightedPick.Draw(StaticData.LuckyLottoMultiples);
-        m_Lotto_Panel_Obj.Reel.Change(curMultiple);
+        m_Lotto_Panel_Obj.m_Lotto_Anim_Obj.Change(curMultiple);
         yield return Wait.Seconds(3);
 
         OnClick_CloseLotto_Panel_Btn();
@@ -45,7 +45,7 @@ public sealed partial class QZ_Win
         m_AddDoubleAnim_Obj.Value = "x" + (curMultiple + LeastLottoMultiple);
         var flying = m_AddDoubleAnim_Obj.Node;
         flying.SetScale(1);
-        flying.Position = m_Lotto_Panel_Obj.Reel.Node.Position;
+        flying.Position = m_Lotto_Panel_Obj.m_Lotto_Anim_Obj.Node.Position;
         flying.Show();
         flying.TweenPosition(m_DoubleDraw_Item_Obj.Node.Position, FlightSeconds);
         flying.TweenScale(0, FlightSeconds).Eased(Ease.InQuad);

@@ -23,11 +23,11 @@ public sealed partial class QZ_Win : ResultScreen
     {
         instance = this;
         base.Created();
-        m_UAV_Item_Obj.OpenButton.OnClick(OnClick_OpenUAVGift_Btn);
-        m_UAV_Item_Obj.CloseButton.OnClick(OnClick_CloseUAVItem_Btn);
+        m_UAV_Item_Obj.m_OpenGift_Btn_Obj.OnClick(OnClick_OpenUAVGift_Btn);
+        m_UAV_Item_Obj.m_CloseUAVItem_Btn_Obj.OnClick(OnClick_CloseUAVItem_Btn);
         m_OpenUAVGift_Obj.m_Close_Gift_Btn_Obj.OnClick(OnClick_Close_Gift_Btn);
-        m_Lotto_Panel_Obj.CloseButton.OnClick(OnClick_CloseLotto_Panel_Btn);
-        m_Lotto_Panel_Obj.SpinButton.OnClick(OnClick_LuckyLotto_Btn);
+        m_Lotto_Panel_Obj.m_CloseLotto_Btn_Obj.OnClick(OnClick_CloseLotto_Panel_Btn);
+        m_Lotto_Panel_Obj.m_LuckyLotto_Btn_Obj.OnClick(OnClick_LuckyLotto_Btn);
     }
 
     protected override void Enabled()
@@ -41,7 +41,10 @@ public sealed partial class QZ_Win : ResultScreen
 
         // A challenge run ends here also when it is lost.
         m_Title_Text.Value = GetTxt(modeid == GameMode.Normal ? "txt_win_title" : "txt_win_title_challenge");
-        Run(Game.isNewbie ? IOnShow() : IOnShow_UAVItemInit(Game.Level.awardNum.ToFloat()));
+        if (Game.isNewbie)
+            Run(IOnShow());
+        else
+            OnShow_UAVItemInit(Game.Level);
     }
 
     /// <summary>The level controller has moved on by now, so the pass award is that of the next level.</summary>
@@ -79,12 +82,17 @@ public sealed partial class QZ_Win : ResultScreen
         QZ_Gain.instance.Init(reward);
     }
 
+    void OnOtherAward()
+    {
+        if (OtherAward() is { } extra)
+            Run(IOpenGain(extra));
+    }
+
     IEnumerable<Wait> IOnShow()
     {
         m_Win_Obj.Show();
         ShowTotals();
-        if (OtherAward() is { } extra)
-            Run(IOpenGain(extra));
+        OnOtherAward();
         OnSubMitGameTask();
         yield return Wait.Seconds(0.4f);
 
@@ -92,7 +100,7 @@ public sealed partial class QZ_Win : ResultScreen
             OnShow_OpenLotto_Progress(GetWillLevelAward_1());
         if (!Game.isNewbie && Game.isAward)
             OnClick_OpenLotto_Panel_Btn();
-        m_Draw_Item_Obj.Button.IsInteractable = true;
-        m_DoubleDraw_Item_Obj.Button.IsInteractable = true;
+        m_Receive_Btn_Obj.IsInteractable = true;
+        m_Double_Btn_Obj.IsInteractable = true;
     }
 }

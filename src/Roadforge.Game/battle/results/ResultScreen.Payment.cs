@@ -48,20 +48,33 @@ public abstract partial class ResultScreen
 
         if (total > 0)
         {
-            var icons = factor == 1 ? IconsWhenTaken : factor * IconsPerMultiple;
-            QZ_AddItem_Anim.Fly(Game.m_AddGold_Prefab_2, icons, Node.Position, Lobby.m_Gold_Obj.Position, Node.Parent!);
-            if (factor > 1)
+            if (factor == 1)
             {
-                var fanfare = Game.m_GetDouble_Anim_Obj.Instantiate(Node.Parent!, Node.Position);
-                fanfare.Find("Amount_Text")!.Get<Text>().Value = gold.Reward.AmountText;
-                yield return Wait.Seconds(0.8f);
-                fanfare.Destroy();
+                FlyGold(IconsWhenTaken);
+            }
+            else
+            {
+                foreach (var wait in IOnAddGoldAnim_2(gold.Reward, factor))
+                    yield return wait;
             }
             yield return Wait.Seconds(1);
         }
         gold.Settle();
         OnClick_RetrunMain_Btn();
     }
+
+    /// <summary>The gold icons and the fanfare of a multiplied total.</summary>
+    IEnumerable<Wait> IOnAddGoldAnim_2(Reward gold, int factor)
+    {
+        FlyGold(factor * IconsPerMultiple);
+        var fanfare = Game.m_GetDouble_Anim_Obj.Instantiate(Node.Parent!, Node.Position);
+        fanfare.Find("Amount_Text")!.Get<Text>().Value = gold.AmountText;
+        yield return Wait.Seconds(0.8f);
+        fanfare.Destroy();
+    }
+
+    void FlyGold(int icons) =>
+        QZ_AddItem_Anim.Fly(Game.m_AddGold_Prefab_2, icons, Node.Position, Lobby.m_Gold_Obj.Position, Node.Parent!);
 
     void ShowStoredGold()
     {

@@ -36,6 +36,9 @@ public abstract partial class ResultScreen : QZ_UIParent
     protected static QZ_Main Lobby => QZ_Main.instance;
     protected static TemporaryData LastRun => instance.temporary;
 
+    protected Button m_Receive_Btn_Obj => m_Draw_Item_Obj.Button;
+    protected Button m_Double_Btn_Obj => m_DoubleDraw_Item_Obj.Button;
+
     /// <summary>The name of the advert that multiplies the total.</summary>
     protected abstract string Placement { get; }
 
@@ -61,8 +64,8 @@ public abstract partial class ResultScreen : QZ_UIParent
 
     protected override void Created()
     {
-        m_Draw_Item_Obj.Button.Clicked += OnClick_Receive_Btn;
-        m_DoubleDraw_Item_Obj.Button.Clicked += OnClick_Double_Btn;
+        m_Receive_Btn_Obj.Clicked += OnClick_Receive_Btn;
+        m_Double_Btn_Obj.Clicked += OnClick_Double_Btn;
     }
 
     protected override void Enabled()
@@ -86,7 +89,8 @@ public abstract partial class ResultScreen : QZ_UIParent
             ? GetTxt("txt_result_level").Replace("%n", LastRun.levelid.ToText())
             : GetTxt("txt_result_stage").Replace("%n", levelid.ToText());
         var earned = TallyLevel(StatisticData.LevelLabel(modeid, levelid));
-        total = earned + earned * GetIncome();
+        var otherAward = earned * GetIncome();
+        total = earned + otherAward;
         QZ_Music.instance.OnPlay_BGM_Game();
     }
 

@@ -3,8 +3,8 @@ namespace Roadforge.Game;
 /// <summary>A reel that shows one of its entries at a time and rolls through random ones before it lands.</summary>
 public sealed class SlotMachine : Component
 {
-    const int MoveSum = 10;
-    const float Delay = 0.01f;
+    const int moveSum = 10;
+    const float delay = 0.01f;
 
     /// <summary>At least two entries.</summary>
     public required IReadOnlyList<string> m_Num_List;
@@ -56,8 +56,8 @@ public sealed class SlotMachine : Component
         m_unactiveNumber.Value = m_Num_List[id];
         coming.LocalPosition = coming.LocalPosition with { Y = numberSize.Y };
         leaving.LocalPosition = coming.LocalPosition with { Y = 0 };
-        tweener_List.Add(leaving.TweenLocalY(speed > 0 ? numberSize.Y : -numberSize.Y, rollingDuration).Delayed(Delay));
-        tweener_List.Add(coming.TweenLocalY(0, rollingDuration).Delayed(Delay));
+        tweener_List.Add(leaving.TweenLocalY(speed > 0 ? numberSize.Y : -numberSize.Y, rollingDuration).Delayed(delay));
+        tweener_List.Add(coming.TweenLocalY(0, rollingDuration).Delayed(delay));
         (m_number, m_unactiveNumber) = (m_unactiveNumber, m_number);
     }
 
@@ -68,11 +68,11 @@ public sealed class SlotMachine : Component
     IEnumerable<Wait> DoJumpNumber()
     {
         isJumping = true;
-        while (curMoveNum < MoveSum)
+        while (curMoveNum < moveSum)
         {
             curMoveNum++;
             SlideTo((curId + Chance.Range(1, m_Num_List.Count)) % m_Num_List.Count);
-            yield return Wait.Seconds(rollingDuration + Delay);
+            yield return Wait.Seconds(rollingDuration + delay);
         }
         SlideTo(toId);
         isJumping = false;

@@ -34,6 +34,10 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     /// <summary>What has been paid for and is not granted yet.</summary>
     Action? owed;
 
+    static QZ_Game Game => QZ_Game.instance;
+    static QZ_Main Lobby => QZ_Main.instance;
+
+    Vector2 GoodPlace => m_Good_Obj.Node.Position;
     RewardType Good => type is RewardType.Jewel or RewardType.AutoMergeTime or RewardType.Gear ? type : RewardType.Gold;
 
     public static void Open(RewardType lacking) =>
@@ -57,19 +61,25 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     public void OnClick_FreeDraw_Btn() =>
         GameAdvert.instance.ShowRequestRewardBasedVideo("PromptFreeBuy_" + (int)type, OnFreeDraw);
 
-    public void OnFreeDraw() => Run(IDraw(Good));
+    public void OnFreeDraw() => Run(Good switch
+    {
+        RewardType.Jewel => IDrawJewel(),
+        RewardType.AutoMergeTime => IDrawAutoMode(),
+        RewardType.Gear => IDrawGear(),
+        _ => IDrawGold(),
+    });
 
     public void OnClick_JewelDraw_Btn()
     {
-        if (QZ_Main.instance.OnUseJewel(buyPrice))
-            Run(IDraw(RewardType.Gold));
+        if (Lobby.OnUseJewel(buyPrice))
+            Run(IDrawGold());
     }
 
     /// <summary>Grants the jewel offer as a purchase.</summary>
     public void OnClick_BuyJewel_Btn_Success()
     {
         UserData.SetRechargeNum(1);
-        Run(IDraw(RewardType.Jewel));
+        Run(IDrawJewel());
     }
 
     public void OnClick_Retrun_Btn() => QZ_UIManager.CloseUI(Node);
@@ -125,7 +135,7 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     void Offer(double amount, string speechKey, bool forAdvert = true)
     {
         buyNum = amount;
-        QZ_Game.instance.OnShowAward_Sprite(m_Good_Obj, Good, amount.ToText());
+        Game.OnShowAward_Sprite(m_Good_Obj, Good, amount.ToText());
         m_Num_obj.Value = OnNumConversions(amount);
         talk.m_Dialogue_Info_Text.Value = GetLines(speechKey);
         m_FreeTag_Obj.SetActive(forAdvert);
@@ -133,34 +143,41 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         m_JewelDraw_Btn.Node.SetActive(!forAdvert);
     }
 
-    IEnumerable<Wait> IDraw(RewardType good)
+    IEnumerable<Wait> IDrawGold()
+    {
+        QZ_AddItem_Anim.Fly(Game.m_AddGold_Prefab_2, Chance.Range(8, 15), GoodPlace, Lobby.m_Gold_Obj.Position, Node.Parent!);
+        return IDraw(RewardType.Gold, UserData.AddGoldShopDraw_ADSum);
+    }
+
+    IEnumerable<Wait> IDrawJewel()
+    {
+        QZ_AddItem_Anim.FlyHandful(Game.m_AddJewel_Prefab, GoodPlace, Lobby.m_Jewel_Obj.Position, Node.Parent!);
+        return IDraw(RewardType.Jewel, row => UserData.SetJewelShop_FreeBuy(row, 1));
+    }
+
+    IEnumerable<Wait> IDrawAutoMode() => IDraw(RewardType.AutoMergeTime);
+
+    IEnumerable<Wait> IDrawGear()
+    {
+        QZ_AddItem_Anim.FlyHandful(Game.m_AddGear_Prefab, GoodPlace, QZ_UAVGift.GearTarget.Position, Node.Parent!);
+        return IDraw(RewardType.Gear);
+    }
+
+    /// <param name="useUpRow">Marks the shop's daily row, if the offer is one.</param>
+    IEnumerable<Wait> IDraw(RewardType good, Action<int>? useUpRow = null)
     {
         m_Panel_Obj.Show();
         var (reward, usesRow, row) = (new Reward(good, buyNum), isFree, id);
         owed += () =>
         {
-            if (usesRow && good == RewardType.Gold)
-                UserData.AddGoldShopDraw_ADSum(row);
-            else if (usesRow)
-                UserData.SetJewelShop_FreeBuy(row, 1);
+            if (usesRow)
+                useUpRow?.Invoke(row);
             reward.Grant();
         };
-        FlyIcons(good);
         yield return Wait.Seconds(GrantSeconds);
         Settle();
         m_Panel_Obj.Hide();
         OnClick_Retrun_Btn();
-    }
-
-    void FlyIcons(RewardType good)
-    {
-        var (game, lobby, start) = (QZ_Game.instance, QZ_Main.instance, m_Good_Obj.Node.Position);
-        if (good == RewardType.Gold)
-            QZ_AddItem_Anim.Fly(game.m_AddGold_Prefab_2, Chance.Range(8, 15), start, lobby.m_Gold_Obj.Position, Node.Parent!);
-        else if (good == RewardType.Jewel)
-            QZ_AddItem_Anim.FlyHandful(game.m_AddJewel_Prefab, start, lobby.m_Jewel_Obj.Position, Node.Parent!);
-        else if (good == RewardType.Gear)
-            QZ_AddItem_Anim.FlyHandful(game.m_AddGear_Prefab, start, QZ_UAVGift.GearTarget.Position, Node.Parent!);
     }
 
     void Settle()

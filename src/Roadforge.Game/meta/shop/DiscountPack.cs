@@ -13,7 +13,7 @@ public sealed class DiscountPack
     double coolTime;
     bool isCool;
 
-    public static string Jewels => Row.itemNums[0];
+    public static string discounts_JewelNum => Row.itemNums[0];
     public static Reward Bonus => new(Row.itemTypes[1], Row.itemNums[1]);
 
     static JewelShopData Row => QZ_Config.jewelShop.shop_1[0];
@@ -28,7 +28,7 @@ public sealed class DiscountPack
         }
         (isCool, coolTime) = (true, StaticData.jewelShopCoolTime - QZ_Config.SecondsSince(Stamps.JewelShop));
         ShowTimeLeft();
-        m_Discounts_JewelItem_Text.Value = "+" + Jewels;
+        m_Discounts_JewelItem_Text.Value = "+" + discounts_JewelNum;
         tags.Show(Row);
         tags.m_Tag_Text.Fill(Row.tagInfo);
         m_Discounts_OldPrice_Text.Value = QZ_Config.GetTxt(Row.oldPrice);

@@ -23,7 +23,7 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
         if (UserData.IsBuyJewelShop())
             return;
         UserData.SetJewelShopIsBuy(1);
-        Grant(IOnBuy_Shop_1_Success(), "buy_Discounts", DiscountPack.Jewels);
+        Grant(IOnBuy_Shop_1_Success(), "buy_Discounts", DiscountPack.discounts_JewelNum);
     }
 
     /// <summary>Grants the jewel pack at a position.</summary>
@@ -66,6 +66,11 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     protected void OnCreate_JewelShop_List()
     {
         shelf.Discounts.OnShow_DiscountsInit();
+        OnShow_FreeJewel_List_Init();
+    }
+
+    void OnShow_FreeJewel_List_Init()
+    {
         shelf.m_FreeJewel_List.FillRows<QZ_JewelShop_Item_Free>(QZ_Config.jewelShop.freeshop.Length, (row, _) => row.Init(this));
         ShowSoldOut();
     }
@@ -90,7 +95,7 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     IEnumerable<Wait> IOnBuy_Shop_1_Success()
     {
         UserData.SetRechargeNum(1);
-        UserData.AddJewel(DiscountPack.Jewels.ToDouble());
+        UserData.AddJewel(DiscountPack.discounts_JewelNum.ToDouble());
         owedBonus = DiscountPack.Bonus;
         yield return Wait.Seconds(FanfareSeconds);
         shelf.Discounts.m_Discounts_Obj.Hide();

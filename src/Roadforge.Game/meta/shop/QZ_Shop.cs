@@ -17,6 +17,10 @@ public sealed class QZ_Shop(ShopFrame frame, JewelShelf shelf) : JewelSeller(fra
     /// <summary>The tabs' lists, in the order of their buttons.</summary>
     public required ScrollView[] lists;
 
+    Node m_EquipShop_Btn_Obj => m_Btn_List_Obj.Node[EquipmentTab];
+    Node m_JewelShop_Btn_Obj => m_Btn_List_Obj.Node[JewelTab];
+    Node m_GoldShop_Btn_Obj => m_Btn_List_Obj.Node[GoldTab];
+
     /// <summary>Chooses a tab; an unknown one changes nothing.</summary>
     public void Init(int tab)
     {
@@ -48,8 +52,9 @@ public sealed class QZ_Shop(ShopFrame frame, JewelShelf shelf) : JewelSeller(fra
     {
         instance = this;
         base.Created();
-        foreach (var (tab, button) in m_Btn_List_Obj.Node.Children.Index())
-            button.OnClick(() => Init(tab));
+        m_EquipShop_Btn_Obj.OnClick(OnClick_EquipShop_Btn);
+        m_JewelShop_Btn_Obj.OnClick(OnClick_JewelShop_Btn);
+        m_GoldShop_Btn_Obj.OnClick(OnClick_GoldShop_Btn);
     }
 
     protected override void Enabled() => GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenShopVar);

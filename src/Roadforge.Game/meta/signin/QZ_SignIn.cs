@@ -19,12 +19,12 @@ public sealed class QZ_SignIn : QZ_UIParent
     public required Text m_Tomorrow_Text;
     public required Node m_Confirm_Btn_Obj;
 
-    static int SignInWeek => UserData.GetSignIndex() / DaysPerWeek;
+    static int signInWeek => UserData.GetSignIndex() / DaysPerWeek;
 
     /// <summary>The cell of the next day to sign.</summary>
-    static int SignInNum => UserData.GetSignIndex() % DaysPerWeek;
+    static int signInNum => UserData.GetSignIndex() % DaysPerWeek;
 
-    static Reward NextReward => QZ_SignIn_Item.RewardOf(SignInNum + 1, SignInWeek);
+    static Reward NextReward => QZ_SignIn_Item.RewardOf(signInNum + 1, signInWeek);
 
     static bool IsVeryFirstDay => UserData.IsSign() && UserData.GetSignIndex() == 1;
 
@@ -74,7 +74,7 @@ public sealed class QZ_SignIn : QZ_UIParent
             return;
         }
         for (var k = 0; k < m_SignIn_List_Obj.Count; k++)
-            m_SignIn_List_Obj[k].Init(k + 1, SignInWeek);
+            m_SignIn_List_Obj[k].Init(k + 1, signInWeek);
         OnShowIsReceive();
     }
 
@@ -91,8 +91,8 @@ public sealed class QZ_SignIn : QZ_UIParent
         m_SignedIn_Text_Obj.SetActive(isTaken);
         m_SignIn_Btn_Obj.SetActive(!isTaken);
         for (var k = 0; k < m_SignIn_List_Obj.Count; k++)
-            m_SignIn_List_Obj[k].OnIsShowReceive(k < SignInNum);
+            m_SignIn_List_Obj[k].OnIsShowReceive(k < signInNum);
         if (!isTaken)
-            m_SignIn_List_Obj[SignInNum].OnShowToday();
+            m_SignIn_List_Obj[signInNum].OnShowToday();
     }
 }

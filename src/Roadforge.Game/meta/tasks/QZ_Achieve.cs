@@ -22,6 +22,8 @@ public sealed class QZ_Achieve : GoalScreen
 
     int tab;
 
+    Node m_Task_Btn_Obj => m_Tabs.Node[TaskTab];
+    Node m_Achieve_Btn_Obj => m_Tabs.Node[AchieveTab];
     Layout RowLayout => m_Content_Obj.Get<Layout>();
 
     public override void OpenPanel()
@@ -65,8 +67,8 @@ public sealed class QZ_Achieve : GoalScreen
     {
         instance = this;
         m_Retrun_Btn_Obj.OnClick(OnClick_Close_Btn);
-        m_Tabs.Node[TaskTab].OnClick(OnClick_Task_Btn);
-        m_Tabs.Node[AchieveTab].OnClick(OnClick_Achieve_Btn);
+        m_Task_Btn_Obj.OnClick(OnClick_Task_Btn);
+        m_Achieve_Btn_Obj.OnClick(OnClick_Achieve_Btn);
     }
 
     protected override void ShowGoals()
@@ -74,7 +76,18 @@ public sealed class QZ_Achieve : GoalScreen
         m_Tabs.Select(tab);
         m_Task_RedDot_Obj.SetActive(tab != TaskTab && QZ_Config.IsDrawAchieve_Task());
         m_Achieve_RedDot_Obj.SetActive(tab != AchieveTab && QZ_Config.IsDrawAchieve_Achieve());
-        var goals = tab == TaskTab ? QZ_Config.taskList : QZ_Config.achievesList;
+        if (tab == TaskTab)
+            OnCreateList_Task();
+        else
+            OnCreateList_Achieves();
+    }
+
+    void OnCreateList_Task() => CreateList(QZ_Config.taskList);
+
+    void OnCreateList_Achieves() => CreateList(QZ_Config.achievesList);
+
+    void CreateList(IReadOnlyList<AchieveData> goals)
+    {
         m_Content_Obj.FillRows<QZ_AchieveItem>(goals.Count, (row, i) =>
         {
             // The screen may have been closed in the middle of a slide.

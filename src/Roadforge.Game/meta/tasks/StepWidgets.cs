@@ -40,16 +40,21 @@ public sealed class QZ_TargetAward_Btn : StepWidget
         m_Award_Img_Obj.Sprite = m_Shade_Img_Obj.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(_equipid)!.sprite);
         m_Prompt_Text_2_Obj.Value = $"完成第 {targetid + 1} 步可得";
         m_Prompt_Text_2_Obj.Node.SetActive(!isReach);
+        OnIsDraw(isReach);
+    }
+
+    public void OnClickDraw() { }
+
+    protected override void Created() => Node.OnClick(OnClickDraw);
+
+    void OnIsDraw(bool isReach)
+    {
         var isOwned = isReach && IsTaken;
         Light(isOwned);
         m_Shade_Img_Obj.Node.SetActive(!isOwned);
         m_Prompt_Text_1_Obj.SetActive(isOwned);
         m_Prompt_Text_3_Obj.SetActive(isReach && !isOwned);
     }
-
-    public void OnClickDraw() { }
-
-    protected override void Created() => Node.OnClick(OnClickDraw);
 }
 
 /// <summary>A step's icon and number, which wiggles while the step can be claimed.</summary>
@@ -68,6 +73,15 @@ public sealed class QZ_TargetNum_Item : StepWidget
         targetid = _targetid;
         m_Image_1_Obj.Sprite = m_Image_2_Obj.Sprite = _sprite;
         m_Text_Obj.Value = _text;
+        OnIsDraw(isReach);
+    }
+
+    public void OnClickDraw_Btn() { }
+
+    protected override void Created() => Node.OnClick(OnClickDraw_Btn);
+
+    void OnIsDraw(bool isReach)
+    {
         var isDraw = isReach && !IsTaken;
         Light(isDraw);
         m_Image_2_Obj.Node.SetActive(!isDraw);
@@ -77,8 +91,4 @@ public sealed class QZ_TargetNum_Item : StepWidget
         else
             wiggle.OnPause();
     }
-
-    public void OnClickDraw_Btn() { }
-
-    protected override void Created() => Node.OnClick(OnClickDraw_Btn);
 }

@@ -34,7 +34,7 @@ public sealed partial class QZ_Tunetable
     IEnumerable<Wait> IOnAward()
     {
         m_TunetablePanel_Obj.Show();
-        var n = WeightedPick.Draw(m_Items, item => item.ItemData.odds);
+        var n = WeightedPick.Draw(m_Items, item => item.itemData.odds);
         winner = m_Items[n];
         m_Award_List_Obj.LocalRotation = rotation_1 = 0;
 
@@ -47,9 +47,14 @@ public sealed partial class QZ_Tunetable
                 break;
         }
 
+        OnOpenGain();
+        m_TunetablePanel_Obj.Hide();
+    }
+
+    void OnOpenGain()
+    {
         TakePrize()?.Present(GetUiId());
         OnShowTunetableItem();
-        m_TunetablePanel_Obj.Hide();
     }
 
     Wait TurnOneSlot(float seconds)

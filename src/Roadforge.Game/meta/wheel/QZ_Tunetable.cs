@@ -90,12 +90,8 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
 
     protected override void Enabled()
     {
-        GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenTurntableVar);
-        m_TunetablePanel_Obj.Hide();
-        m_Retrun_Btn_Obj.Show();
-        m_Tunetable_Obj.Show();
-        OnShowBtn();
-        OnShowTunetableItem();
+        OnStrat();
+        Init();
     }
 
     protected override void Frame()
@@ -104,6 +100,20 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
             return;
         time_1 -= Time.Delta;
         OnShowAwardInfo_Text();
+    }
+
+    void OnStrat()
+    {
+        GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenTurntableVar);
+        m_TunetablePanel_Obj.Hide();
+    }
+
+    void Init()
+    {
+        m_Retrun_Btn_Obj.Show();
+        m_Tunetable_Obj.Show();
+        OnShowBtn();
+        OnShowTunetableItem();
     }
 
     void OnShowTunetableItem()
@@ -117,7 +127,7 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
         var isFree = UserData.IsTunetableLotto();
         isTime = false;
         m_FreeLotto_Btn_Obj_2.SetActive(isFree);
-        m_JewelLotto_Btn_Obj.SetActive(!isFree && tunetable.jewelLottoPrice > 0);
+        m_JewelLotto_Btn_Obj.SetActive(!isFree);
         m_FreeLotto_Btn_Obj_1.SetActive(!isFree);
         m_AwardNum_Text_Obj.Node.SetActive(!isFree);
         m_AwardInfo_Text_Obj.SetActive(!isFree);
@@ -130,7 +140,7 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
         curnum = UserData.GetTunetableNum();
         m_AwardNum_Text_Obj.Value = $"{curnum}/{tunetable.maxDialNum}";
         m_FreeLotto_Btn_Obj_1.Get<Image>().Sprite = Art.Button(curnum > 0 ? ButtonStyle.Blue : ButtonStyle.Grey);
-        m_JewelPrice_Text.Value = OnNumConversions(tunetable.jewelLottoPrice);
+        OnShowLotto_BtnInit();
 
         isTime = curnum < tunetable.maxDialNum;
         if (isTime)
@@ -145,6 +155,12 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
                 .Replace("%n", $"{tunetable.dialTime / TimeSpan.SecondsPerHour}")
                 .Replace("%m", $"{tunetable.maxDialNum}");
         }
+    }
+
+    void OnShowLotto_BtnInit()
+    {
+        m_JewelLotto_Btn_Obj.SetActive(tunetable.jewelLottoPrice > 0);
+        m_JewelPrice_Text.Value = OnNumConversions(tunetable.jewelLottoPrice);
     }
 
     void OnShowAwardInfo_Text()

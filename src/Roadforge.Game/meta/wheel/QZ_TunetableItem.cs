@@ -7,14 +7,14 @@ public sealed class QZ_TunetableItem : Component
     public required Image m_Gold_Img_Obj;
     public required Text m_Text_Obj;
 
-    public TunetableItemData ItemData => QZ_Config.GetTunetableData(id)!;
+    public TunetableItemData itemData => QZ_Config.GetTunetableData(id)!;
 
     /// <summary>The slot's prize; gold grows with the player's level.</summary>
     public Reward Prize
     {
         get
         {
-            var prize = new Reward(ItemData.itemType, ItemData.num);
+            var prize = new Reward(itemData.itemType, itemData.num);
             return prize.Type == RewardType.Gold ? new(RewardType.Gold, QZ_Config.GetTunetableGoldNum(prize.Amount)) : prize;
         }
     }
