@@ -132,9 +132,7 @@ public sealed class QZ_Handbook : QZ_UIParent
     {
         UserData.SetAchiveIsDraw(goal.AchieveID, goal.TargetID, 1);
         reward.Present(GetUiId());
-        StatisticData.OnStatistic_DrawAchieveAward($"Achive_{goal.AchieveID}_{goal.TargetID}");
-        if (reward.Type == RewardType.Jewel)
-            StatisticData.OnStatistic_EarnJewelSum($"Achive_{goal.AchieveID}", reward.Whole);
+        GoalScreen.LogClaim($"Achive_{goal.AchieveID}", goal.TargetID, reward);
         ShowGoal(goal);
         m_List_Obj[itemID].Get<QZ_Handbook_Item>().OnShowSlider();
     }

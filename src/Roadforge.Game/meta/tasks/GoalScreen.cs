@@ -6,17 +6,22 @@ public abstract class GoalScreen : QZ_UIParent
     /// <summary>Keeps the pointer off the screen while a claim is handed over.</summary>
     public required Node m_Panel_Obj;
 
+    /// <param name="goal">The goal's name in the analytics.</param>
+    public static void LogClaim(string goal, int step, Reward reward)
+    {
+        StatisticData.OnStatistic_DrawAchieveAward($"{goal}_{step}");
+        reward.LogEarned(goal);
+    }
+
     public void OnOpenGain(Reward reward) => reward.Present(GetUiId());
 
     /// <summary>Fills the rows from the stored progress.</summary>
     protected abstract void ShowGoals();
 
-    /// <param name="goal">The goal's name in the analytics.</param>
     protected void PayStep(string goal, int step, Reward reward)
     {
         OnOpenGain(reward);
-        StatisticData.OnStatistic_DrawAchieveAward($"{goal}_{step}");
-        reward.LogEarned(goal);
+        LogClaim(goal, step, reward);
     }
 
     protected override void BackgroundChanged(bool inBackground)
