@@ -143,6 +143,21 @@ public class TutorialTests
     }
 
     [Fact]
+    public void The_slot_that_it_fixed_still_takes_a_merge_afterwards_and_is_free_from_then_on()
+    {
+        var (game, pupil) = At(0);
+        Finish(game, pupil);
+        var board = QZ_EquipCompound.instance;
+        board.Slot(1).OnChange_Compound_Item(2);
+
+        game.Drag("equip_Item_0", onto: "equip_Item_1").Wait(1);
+        Assert.Equal([2, 2], game.BoardLevels[..2]);
+
+        game.Drag("equip_Item_1", onto: "equip_Item_0").Wait(1);
+        Assert.Equal((3, false), (game.BoardLevels[0], board.Slot(0).isCur));
+    }
+
+    [Fact]
     public void Impatient_taps_hurry_the_dialogue_and_never_get_ahead_of_a_step()
     {
         var (game, pupil) = At(0);
