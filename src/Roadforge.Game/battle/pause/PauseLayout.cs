@@ -11,9 +11,9 @@ public static class PauseLayout
         screen.Add(new Image(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.2f), Stretches = true, TakesPointer = true });
 
         var hint = screen.AddChild("Hint", 0, 60).Add(new PopIn(from: 0.85f)).Node;
-        hint.AddImage(Art.Ui("glow"), 0, -20, 1400, 520).Tinted(Theme.Ink.WithAlpha(0.75f)).Stretches = true;
-        hint.AddLabel("txt_pause_hold", 0, 40, 960, 110, 84).Gilded();
-        hint.AddLabel("txt_pause_lift", 0, -50, 900, 56, 40);
+        hint.AddImage(Art.Ui("rounded"), 0, 6, 980, 220).Tinted(Theme.Ink.WithAlpha(0.8f));
+        hint.AddLabel("txt_pause_hold", 0, 42, 900, 104, 78).Gilded();
+        hint.AddLabel("txt_pause_lift", 0, -46, 900, 56, 38);
         AddDragHand(hint, y: -190);
 
         var cool = GameTaskRowLayout.AddCard(screen, "GameTask_Cool", "clock", TaskY);

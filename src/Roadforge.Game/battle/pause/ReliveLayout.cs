@@ -8,6 +8,9 @@ public static class ReliveLayout
     {
         var screen = parent.AddScreen("QZ_Relive");
         screen.AddDimmer();
+
+        // Covers the level's own counter and bar, which would show beside the balances.
+        screen.AddBlock(Theme.Dim.WithAlpha(1), 0, Theme.TopBarY, Screen.Width, Screen.Height - 2 * Theme.TopBarY);
         screen.AddBalanceBar();
         var panel = screen.AddPanel(0, 90, 880, 1160);
         panel.AddRibbon("txt_relive_title", 0, 558, 680);
@@ -27,10 +30,10 @@ public static class ReliveLayout
             sockets.AddIcon("heart", x, 0, 100).Tinted(Theme.Ink.WithAlpha(0.6f));
             marks.AddIcon("heart", x, 0, 100).Node.Add(new Breathe(0.05f, 1));
         }
-        panel.AddLabel("txt_relive_info", 0, -140, 760, 100, 38).Tinted(Theme.Pale);
+        panel.AddLabel("txt_relive_info", 0, -138, 760, 96, 36).Tinted(Theme.Pale);
 
-        var free = panel.AddAdvertButton("FreeRelive_Btn", "txt_relive_free", 0, -280, 620, 140);
-        var paid = panel.AddPriceButton("JewelRelive_Btn", "jewel", 0, -440, 620, 140);
+        var free = panel.AddAdvertButton("FreeRelive_Btn", "txt_relive_free", 0, -286, 620, 140);
+        var paid = panel.AddPriceButton("JewelRelive_Btn", "jewel", 0, -444, 620, 140);
         paid.Icon.Node.Parent!.AddLabel("txt_relive_buy", 0, 0, 380, 100, 53).Node.SiblingIndex = 0;
         var skip = screen.AddTextButton("Skip_Btn", ButtonStyle.Grey, "txt_relive_skip", 0, -600, 420, 110).Hidden();
         skip.Add(new PopIn());

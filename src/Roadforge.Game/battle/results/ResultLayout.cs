@@ -18,7 +18,7 @@ public sealed class ResultLayout
         Car.Node.Springing();
 
         Total = AddCard(screen, "Draw_Item", -250, "row", "gold_pile_2",
-            card => card.AddTextButton("Receive_Btn", ButtonStyle.Gold, "txt_result_receive", 0, -280, CardWidth, 140));
+            card => card.AddTextButton("Receive_Btn", ButtonStyle.Green, "txt_result_receive", 0, -280, CardWidth, 140));
         Multiplied = AddCard(screen, "DoubleDraw_Item", 250, "row_lit", "gold_pile_4",
             card => card.AddAdvertButton("Double_Btn", "txt_result_double", 0, -280, CardWidth, 140));
         var tag = Multiplied.Node.AddImage(Art.Ui("tag"), 160, 170, 180, 96, "Tag").Node;

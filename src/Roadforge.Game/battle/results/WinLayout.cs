@@ -43,33 +43,63 @@ public static class WinLayout
 
     static GearPage AddGearPage(Node screen)
     {
-        const float BoxY = 200;
-        const float BoxSize = 460;
-        const float ButtonY = -480;
+        const float BoxY = 290;
+        const float BoxSize = 420;
+        const float MeterY = -90;
+        const float ButtonY = -280;
 
         var page = screen.AddChild("UAV_Item");
+        page.AddRays(Theme.Cyan.WithAlpha(0.6f), 0, BoxY, 1400);
         var ready = page.AddChild("Ready");
-        ready.AddRays(Theme.Cyan, 0, BoxY, 1250).Springing();
-        ready.AddSparkles(0, BoxY, 340);
-        ready.AddLabel("txt_win_box_ready", 0, -110, 900, 90, 68).Gilded();
-        page.AddRibbon("txt_win_box_title", 0, 620, 820).Node.Parent!.Add(new PopIn());
-        page.AddGlow(Theme.Cyan.WithAlpha(0.4f), 0, BoxY, 800);
+        ready.AddRays(Theme.Gold, 0, BoxY, 1250).Springing();
+        ready.AddSparkles(0, BoxY - 30, 420);
+        ready.AddLabel("txt_win_box_ready", 0, MeterY - 10, 900, 90, 68).Gilded();
+        AddGearTrain(page, BoxY);
+        page.AddImage(Art.Ui("podium"), 0, BoxY, 640, 640);
+        page.AddImage(Art.Ui("podium_ring"), 0, BoxY, 640, 640).Node.Add(new Spin(20));
+        page.AddGlow(Theme.Cyan.WithAlpha(0.7f), 0, BoxY, 700);
+        page.AddRibbon("txt_win_box_title", 0, 740, 820).Node.Parent!.Add(new PopIn());
         var box = page.AddIcon("crate_closed", 0, BoxY, BoxSize).Node;
 
         var progress = page.AddChild("Progress");
         var shade = progress.AddIcon("crate_closed", 0, BoxY, BoxSize).Tinted(Theme.Ink.WithAlpha(0.7f));
         shade.Fill = Fill.Radial;
-        var meter = progress.AddImage(Art.Ui("pill"), 0, -100, 340, 110, "Meter").Node;
-        meter.AddIcon("gear", -140, 0, 130);
-        page.AddLabel("txt_win_box_info", 0, -690, 880, 110, 40).Tinted(Theme.Pale);
+        var meter = progress.AddImage(Art.Ui("pill"), 0, MeterY, 340, 100, "Meter").Node;
+        meter.AddIcon("crate_closed", -140, 0, 116);
+        AddDroneShelf(page, y: -600);
 
-        var gear = page.AddAmount(Art.Icon("gear"), 0, -300, 700, 180);
+        var gear = page.AddAmount(Art.Icon("gear"), 0, ButtonY, 700, 170);
+        gear.Text.Gilded();
         gear.Node.Springing();
         var open = page.AddTextButton("OpenGift_Btn", ButtonStyle.Green, "txt_win_box_open", 0, ButtonY, 520, 150);
         var close = page.AddTextButton("CloseUAVItem_Btn", ButtonStyle.Gold, "txt_win_continue", 0, ButtonY, 520, 150);
         open.Add(new PopIn());
         close.Add(new PopIn());
-        return new(page, box, ready, progress, shade, meter.AddText("Percent_Text", 35, 0, 220, 90, 72), gear, open, close);
+        return new(page, box, ready, progress, shade, meter.AddText("Percent_Text", 35, 0, 220, 84, 68), gear, open, close);
+    }
+
+    /// <summary>A large and a small gear turning against each other on either side of the crate.</summary>
+    static void AddGearTrain(Node page, float y)
+    {
+        foreach (var side in (int[])[-1, 1])
+        {
+            page.AddIcon("gear", side * 345, y - 130, 200).Node.Add(new Spin(side * 40));
+            page.AddIcon("gear", side * 440, y - 10, 130).Node.Add(new Spin(side * -62));
+        }
+    }
+
+    /// <summary>Some of the drones that a crate may hold, over the words that say so.</summary>
+    static void AddDroneShelf(Node page, float y)
+    {
+        var shelf = page.AddPanel(0, y, Kit.WindowWidth, 400);
+        for (var place = 0; place < 4; place++)
+        {
+            var x = (place - 1.5f) * 216;
+            shelf.AddGlow(Theme.Cyan.WithAlpha(0.6f), x, 66, 250);
+            shelf.AddImage(Resources.Sprite($"Sprites/drones/drone_{place + 1}"), x, 66, 190, 190)
+                .Node.Add(new Breathe(0.04f, 1.5f + 0.2f * place));
+        }
+        shelf.AddLabel("txt_win_box_info", 0, -102, 860, 110, 40).Tinted(Theme.Pale);
     }
 
     static LottoPanel AddLotto(Node screen)

@@ -7,7 +7,7 @@ public static class UnlockAwardLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_UnlockEquip_Award");
-        screen.AddDimmer().Tinted(Theme.Dim.WithAlpha(0.93f));
+        screen.AddStage();
 
         var presentation = screen.AddChild("Presentation");
         var stage = presentation.AddChild("Stage", 0, 220);
@@ -21,11 +21,12 @@ public static class UnlockAwardLayout
 
         var award = screen.AddPanel(0, 0, 1000, 960);
         award.Name = "Award";
+        award.AddRays(Theme.Violet, 0, 0, 2200).DrawsBehindParent = true;
         award.AddRibbon("txt_unlock_award_title", 0, 458);
-        award.AddLabel("txt_unlock_award_info", 0, 330, 860, 70, 42).Tinted(Theme.Pale);
+        award.AddLabel("txt_unlock_award_info", 0, 336, 860, 64, 40).Tinted(Theme.Pale);
         var single = AddCard(award, -CardX, "row", Theme.Cyan);
         var tripled = AddCard(award, CardX, "row_lit", Theme.Gold);
-        var tag = tripled.Node.AddImage(Art.Ui("tag"), 150, 250, 140, 88).Node;
+        var tag = tripled.Node.AddImage(Art.Ui("tag"), 140, 232, 140, 84).Node;
         tag.AddText("Factor", 0, 2, 110, 70, 56).Value = $"x{QZ_UnlockEquip_Award.doubleVar}";
         tag.Add(new Label_Anim());
 
@@ -63,7 +64,8 @@ public static class UnlockAwardLayout
         var podium = piece.AddImage(Art.Ui("podium"), 0, 0, 640, 640).Node;
         podium.AddImage(Art.Ui("podium_ring"), 0, 0, 640, 640).Node.Add(new Spin(30));
         podium.Add(new PopIn(from: 0.2f, seconds: 0.3f));
-        var car = piece.AddCar(0, 0, 600);
+        piece.AddGlow(Theme.Cyan.WithAlpha(0.8f), 0, 0, 700);
+        var car = piece.AddCar(0, 0, 560);
         car.Node.Add(new QZ_EquipAnim());
         piece.AddSparkles(0, 0, 400);
         piece.AddConfetti(0, 0);

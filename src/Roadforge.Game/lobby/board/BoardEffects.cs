@@ -53,7 +53,7 @@ static class BoardEffects
     public static Node AddTwinMark(Node slot)
     {
         var mark = slot.AddChild("Twin").Hidden();
-        mark.AddImage(Art.Ui("rounded"), 0, 0, slot.Size.X - 12, slot.Size.Y - 12).Tinted(Theme.Green.WithAlpha(0.3f));
+        mark.AddImage(Art.Ui("rounded"), 0, 0, slot.Size.X - 12, slot.Size.Y - 12).Tinted(Theme.Green.WithAlpha(0.6f));
         mark.AddImage(Art.Ui("frame"), 0, 0, 0, 0).Tinted(Theme.Green).Node.Add(new PromptCompound_Anim
         {
             startSize = slot.Size + new Vector2(60),

@@ -28,9 +28,9 @@ public static class BoardLayout
         var lockedSlot = AddSlot(slots, QZ_EquipCompound.SlotCount);
 
         var buy = node.AddButton("BuyEquip_Btn", Art.Button(ButtonStyle.Green), 0, BottomRowY, 400, 140);
-        var buyPiece = buy.AddCar(-122, 16, 150);
+        var buyPiece = buy.AddCar(-116, 12, 146);
         var bin = node.AddInset(460, BottomRowY, 128, 128);
-        var trash = bin.AddImage(Art.Icon("trash"), 0, 12, 104, 104, "DeleteEquip_Img");
+        var trash = bin.AddImage(Art.Icon("trash"), 0, 14, 100, 100, "DeleteEquip_Img");
         trash.TakesPointer = true;
         bin.AddLabel("txt_board_trash", 0, -54, 156, 34, 28);
 
@@ -41,7 +41,7 @@ public static class BoardLayout
             m_DeleteEquip_Img_Obj = trash.Node,
             m_BuyEquip_Btn_Obj = buy,
             m_BuyEquip_Img = buyPiece,
-            m_BuyLevel_Text = buy.AddLevelBadge(-76, -22, 58),
+            m_BuyLevel_Text = buy.AddLevelBadge(-72, -24, 54),
             m_BuyPrice_Text = buy.AddAmount(Art.Icon("gold"), 72, Kit.FaceY, 230, 68).Text,
             m_Item_Sprite_1 = Art.Ui("slot"),
             m_Item_Sprite_2 = Art.Ui("slot_locked"),
@@ -85,13 +85,13 @@ public static class BoardLayout
         slot.Add(new Button());
         var light = slot.AddGlow(Color.White, 0, 0, 250);
         var twinMark = BoardEffects.AddTwinMark(slot);
-        var piece = slot.AddCar(8, 6, PieceKit.BoardSize).Node;
+        var piece = slot.AddCar(4, 4, PieceKit.BoardSize).Node;
         slot.Add(new QZ_EquipCompound_Item
         {
             m_Light_Img = light,
             m_Prompt_Img_Obj = twinMark,
             m_Equip_Img_Obj = piece,
-            m_Level_Text = slot.AddLevelBadge(-80, -58, 68),
+            m_Level_Text = slot.AddLevelBadge(-84, -62, 68),
         });
         return slot;
     }

@@ -4,9 +4,9 @@ namespace Roadforge.Game;
 public static class PieceKit
 {
     /// <summary>Pieces lean to the right by this angle.</summary>
-    public const float Tilt = -48;
+    public const float Tilt = -56;
 
-    public const float BoardSize = 210;
+    public const float BoardSize = 220;
 
     static readonly Color[] Lights = [Theme.Gold, Theme.Cyan, Theme.Red, Theme.Green, Theme.Violet];
 

@@ -10,15 +10,13 @@ public static class HandbookLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Handbook");
-        screen.AddBackdrop();
-        var (panel, _, close) = screen.AddWindow("txt_handbook_title", WindowHeight, y: WindowY);
+        var (panel, _, close) = screen.AddBackdropWindow("txt_handbook_title", WindowHeight, y: WindowY);
         var rows = panel.AddInset(0, -36, 896, 1420)
             .AddList(0, 0, 880, 1404, new GridLayout(3, CardSize) { Spacing = 10, Padding = 10, FitsChildren = true });
         new Template("Car_Btn", BuildCard).Instantiate(rows);
 
         var details = screen.AddScreen("Details");
-        details.AddBackdrop();
-        var (sheet, name, closeDetails) = details.AddWindow("txt_handbook_title", WindowHeight, y: WindowY);
+        var (sheet, name, closeDetails) = details.AddBackdropWindow("txt_handbook_title", WindowHeight, y: WindowY);
         var view = sheet.AddChild("Preview", 0, 270, 860, 820);
         sheet.AddImage(Art.Ui("frame"), 0, 270, 896, 856).Tinted(Theme.Cyan);
 
@@ -55,17 +53,18 @@ public static class HandbookLayout
     static void BuildCard(Node card)
     {
         const float CarY = 52;
-        const float CarSize = 240;
+        const float CarSize = 236;
         card.Size = CardSize;
         card.Add(new Button());
 
-        var locked = card.AddImage(Art.Ui("slot"), 0, 0, CardSize.X, CardSize.Y, "Locked").Node;
-        var silhouette = locked.AddCar(0, CarY - 20, CarSize).Tinted(Color.Hex(0x05060f));
+        var locked = card.AddImage(Art.Ui("slot_locked"), 0, 0, CardSize.X, CardSize.Y, "Locked").Node;
+        locked.AddGlow(Theme.Pale.WithAlpha(0.35f), 0, CarY - 20, 280);
+        var silhouette = locked.AddCar(0, CarY - 20, CarSize).Tinted(Color.Black.WithAlpha(0.55f));
         locked.AddIcon("lock", 0, -104, 84);
 
         var reached = card.AddChild("Reached");
         reached.AsCard(CardSize.X, CardSize.Y);
-        var light = reached.AddGlow(Color.White, 0, CarY, 270);
+        var light = reached.AddGlow(Color.White, 0, CarY, 300);
         var car = reached.AddCar(0, CarY, CarSize);
         var award = reached.AddImage(null, 94, 122, 66, 66, "Award");
         award.Node.Add(new Breathe(0.08f, 0.9f));

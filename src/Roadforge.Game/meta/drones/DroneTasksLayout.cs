@@ -2,40 +2,40 @@ namespace Roadforge.Game;
 
 public static class DroneTasksLayout
 {
-    const float ListY = -250;
-    const float ListHeight = 1028;
+    const float ListY = -230;
+    const float ListHeight = 1068;
 
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_UAVTask");
         var window = screen.AddFullWindow("txt_dronetasks_title");
 
-        var prize = window.Panel.AddShowcase(488, GoalCardLayout.Width, 426, Theme.Violet, out var stage);
+        var prize = window.Panel.AddShowcase(508, GoalCardLayout.Width, 384, Theme.Violet, out var stage);
         var ready = stage.AddChild("Ready");
         ready.AddRays(Theme.Gold, 0, 0, 760);
         ready.AddSparkles(0, 0, 190);
-        stage.AddImage(Art.Ui("podium_ring"), 0, 0, 420, 420).Node.Add(new Spin(14));
+        stage.AddImage(Art.Ui("podium_ring"), 0, 0, 390, 390).Node.Add(new Spin(14));
         var drone = stage.AddImage(null, 0, 0, 300, 300, "Prize");
         drone.Node.Add(new Breathe(0.04f, 1.7f));
-        prize.AddLabel("txt_dronetasks_prize", 196, 158, 500, 50, 36).Tinted(Theme.Pale);
-        var bar = prize.AddBar(Theme.Violet, 196, -4, 460, 52);
+        prize.AddLabel("txt_dronetasks_prize", 196, 146, 500, 50, 36).Tinted(Theme.Pale);
+        var bar = prize.AddBar(Theme.Violet, 196, -2, 460, 52);
 
         var rows = window.Panel.AddList(0, ListY, GoalCardLayout.Width, ListHeight);
         new Template("UAVTask_Row", BuildRow).Instantiate(rows);
 
         var cover = window.Panel.AddImage(Art.Ui("rounded"), 0, ListY, GoalCardLayout.Width, ListHeight, "Locked");
-        cover.Tinted(Theme.Ink.WithAlpha(0.92f)).TakesPointer = true;
-        cover.Node.AddGlow(Theme.Violet.WithAlpha(0.6f), 0, 110, 640);
+        cover.Tinted(Color.Hex(0x171b40)).TakesPointer = true;
+        cover.Node.AddRays(Theme.Violet, 0, 110, 800);
         cover.Node.AddIcon("lock", 0, 110, 260);
 
         screen.Add(new QZ_UAVTask
         {
             m_Award_Img = drone,
-            m_Award_Name_Text = prize.AddText("Prize_Name", 196, 86, 500, 88, 72).Gilded(),
+            m_Award_Name_Text = prize.AddText("Prize_Name", 196, 82, 500, 88, 72).Gilded(),
             m_Award_Ready_Obj = ready,
             m_Award_Slider = bar,
             m_Award_Count_Text = bar.Node.AddText("Prize_Count", 0, 0, 400, 44, 34),
-            m_Draw_Btn = prize.AddTextButton("DrawUAVAward_Btn", ButtonStyle.Green, "txt_tasks_claim", 196, -120, 380),
+            m_Draw_Btn = prize.AddTextButton("DrawUAVAward_Btn", ButtonStyle.Green, "txt_tasks_claim", 196, -108, 380),
             m_UAVTask_List_Obj = rows,
             m_Retrun_Btn = window.Close,
             m_UAVTask_Unlock_Panel = cover.Node,

@@ -19,7 +19,7 @@ public static class DronesLayout
         var shine = stage.AddChild("Ready");
         shine.AddRays(Theme.Gold, 0, 0, 620);
         shine.AddSparkles(0, 0, 150);
-        stage.AddIcon("crate_closed", 0, 0, 300).Node.Add(new Breathe(0.035f, 1.6f));
+        stage.AddIcon("crate_closed", -4, 0, 276).Node.Add(new Breathe(0.035f, 1.6f));
         stall.AddLabel("txt_drones_box", 156, 118, 580, 70, 56).Gilded();
         stall.AddLabel("txt_drones_box_info", 156, 62, 580, 44, 32).Tinted(Theme.Pale);
         var addGear = stall.AddButton("AddGear_Btn", Art.Button(ButtonStyle.Blue), 12, -90, 272, Kit.ButtonHeight);
@@ -63,6 +63,7 @@ public static class DronesLayout
         var drone = well.AddImage(null, 0, 16, 214, 214, "Drone");
         drone.Node.Add(new Breathe(0.03f, 1.9f));
         var locked = well.AddChild("Locked");
+        locked.AddGlow(Theme.Pale.WithAlpha(0.4f), 0, 4, 270);
         var silhouette = locked.AddImage(null, 0, 4, 204, 204, "Silhouette").Tinted(Color.Black.WithAlpha(0.8f));
         locked.AddIcon("lock", 72, -76, 76);
 

@@ -5,12 +5,12 @@ public static class AwardGainLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_AwardGain");
-        var (panel, _, close) = screen.AddWindow("txt_awardgain_title", height: 1240, y: 60);
+        var (panel, _, close) = screen.AddBackdropWindow("txt_awardgain_title", height: 1240, y: 60);
         panel.AddRays(Theme.Gold, 0, 290, 760);
         panel.AddSparkles(0, 290, 240);
         var icon = panel.AddImage(null, 0, 300, 280, 280, "AwardItem_Img");
         icon.Node.Springing();
-        var info = panel.AddText("AwardItem_Text", 0, 60, 840, 150, 76).Gilded();
+        var info = panel.AddText("AwardItem_Text", 0, 60, 800, 150, 70).Gilded();
 
         var other = panel.AddChild("OtherAward", 0, -290);
         other.AddImage(Art.Ui("row_lit"), 0, 0, 840, 520);

@@ -9,8 +9,8 @@ public static partial class ShopLayout
         var discounts = AddDiscountPack(AddSection(list, "Discounts").Add(new PurchaseOnly()).Node);
 
         var greeting = list.AddChild("Greeting", 0, 0, RowWidth, 270);
-        greeting.AddIcon("mechanic", -310, 0, 270);
-        greeting.AddSpeech(greeting.AddBubble(140, 6, 620, 220), "txt_jewelshop_greeting").Node.Add(new TextNode());
+        greeting.AddIcon("mechanic", -330, -16, 270);
+        greeting.AddSpeech(greeting.AddBubble(156, 6, 610, 220), "txt_jewelshop_greeting").Node.Add(new TextNode());
         var free = AddSection(list, "FreeJewels");
         new Template("FreeJewel_Item", BuildFreeRow).Instantiate(free);
 
@@ -35,26 +35,26 @@ public static partial class ShopLayout
     static DiscountPack AddDiscountPack(Node section)
     {
         var card = section.AddChild("Discounts_Item");
-        card.AsCard(RowWidth, 500).Sprite = Art.Ui("row_lit");
-        card.AddLabel("txt_jewelshop_deal", 0, 186, 460, 70, 56).Gilded();
-        card.AddCardRays(Theme.Cyan, -210, 40, 560);
+        card.AsCard(RowWidth, 600).Sprite = Art.Ui("row_lit");
+        card.AddCardRays(Theme.Cyan, -210, 50, 640);
+        card.AddLabel("txt_jewelshop_deal", 10, 232, 440, 70, 56).Gilded();
         card.AddShowpiece(Art.Icon("jewel_pile_6"), -210, 50, 220);
         card.AddText("Plus", 0, 40, 100, 120, 110).Gilded().Value = "+";
         card.AddGlow(Theme.Gold.WithAlpha(0.5f), 210, 50, 340);
-        card.AddIcon("clock", -390, -170, 68);
-        var oldPrice = card.AddText("OldPrice_Text", 0, -170, 200, 50, 34).Tinted(Theme.Pale);
-        card.AddBlock(Theme.Red, 0, -170, 190, 4, "Strike").Node.LocalRotation = 6;
-        var countdown = card.AddText("Countdown_Text", -240, -170, 210, 56, 44).Aligned(Align.Left);
+        card.AddIcon("clock", -390, -212, 68);
+        var oldPrice = card.AddText("OldPrice_Text", 0, -212, 200, 50, 34).Tinted(Theme.Pale);
+        card.AddBlock(Theme.Red, 0, -212, 190, 3, "Strike").Node.LocalRotation = 6;
+        var countdown = card.AddText("Countdown_Text", -240, -212, 210, 56, 44).Aligned(Align.Left);
         return new()
         {
             m_Discounts_Obj = card,
-            m_Discounts_JewelItem_Text = card.AddText("Jewels_Text", -210, -76, 340, 66, 58),
+            m_Discounts_JewelItem_Text = card.AddText("Jewels_Text", -210, -104, 340, 66, 58),
             m_Discounts_Item_Obj =
-                new(card, card.AddImage(null, 210, 50, 180, 180), card.AddText("Bonus_Text", 210, -76, 400, 66, 58)),
+                new(card, card.AddImage(null, 210, 50, 180, 180), card.AddText("Bonus_Text", 210, -104, 400, 66, 58)),
             m_Discounts_OldPrice_Text = oldPrice,
             m_Discounts_Promotion_Text = new(countdown, seconds => QZ_Config.GetTimeText_Hour((float)seconds)),
-            tags = new(card.AddSaleTag("txt_jewelshop_off", -345, 196, 220, tilt: 10),
-                card.AddSaleLabel("txt_shop_hot", 360, 196, 180, tilt: -10), AddMoneyButton(card, 275, -170, 310)),
+            tags = new(card.AddSaleTag("txt_jewelshop_off", -345, 244, 220, tilt: 10),
+                card.AddSaleLabel("txt_shop_hot", 360, 244, 180, tilt: -10), AddMoneyButton(card, 275, -212, 310)),
         };
     }
 
@@ -77,10 +77,10 @@ public static partial class ShopLayout
         card.AddGlow(Theme.Cyan.WithAlpha(0.5f), 0, 60, 320);
         var item = card.Add(new QZ_JewelShop_Item
         {
-            m_Pile_Img = card.AddImage(null, 0, 66, 210, 210, "Pile"),
-            m_Add_JewelNum_Text = card.AddText("Jewels_Text", 0, -54, 260, 64, 56).Gilded(),
-            tags = new(card.AddSaleTag("Tag_Text", -72, 168, 146, tilt: 8),
-                card.AddSaleLabel("txt_shop_hot", 76, 168, 140, tilt: -8), AddMoneyButton(card, 0, -140, 260)),
+            m_Pile_Img = card.AddImage(null, 0, 60, 188, 188, "Pile"),
+            m_Add_JewelNum_Text = card.AddText("Jewels_Text", 0, -56, 260, 60, 52).Gilded(),
+            tags = new(card.AddSaleTag("Tag_Text", -72, 178, 146, tilt: 8),
+                card.AddSaleLabel("txt_shop_hot", 76, 178, 140, tilt: -8), AddMoneyButton(card, 0, -140, 260)),
         });
         item.tags.m_Price_Text.Node.Parent!.OnClick(item.OnClick_Buy_Btn);
     }

@@ -48,14 +48,12 @@ public static partial class ShopLayout
     {
         var screen = parent.AddScreen("QZ_GoldShop");
         var (panel, frame) = AddFront(screen, "txt_shop_tab_gold");
-        return screen.Add(new QZ_GoldShop(frame, AddGoldList(panel, AwningBottom - 50))).Node;
+        return screen.Add(new QZ_GoldShop(frame, AddGoldList(panel, AwningBottom - 56))).Node;
     }
 
     static (Node Panel, ShopFrame Frame) AddFront(Node screen, string titleKey)
     {
-        screen.AddBackdrop();
-        var (panel, _, close) = screen.AddWindow(titleKey, Height, Width, y: -36);
-        screen.Find("Dimmer")!.Hide();
+        var (panel, _, close) = screen.AddBackdropWindow(titleKey, Height, Width, y: -36);
         panel.AddImage(Art.Ui("awning"), 0, AwningBottom + 85, 1056, 170, "Awning").Node.SiblingIndex = 0;
         return (panel, new(screen.AddBalanceBar(), close));
     }
@@ -117,8 +115,8 @@ public static partial class ShopLayout
         var advert = card.AddButton("FreeDraw_Btn", Art.Button(ButtonStyle.Blue), 0, -210, 380, Kit.ButtonHeight);
         var item = card.Add(new QZ_GoldShop_Item
         {
-            m_GoldItem_Img = card.AddShowpiece(null, 0, 116, 290),
-            m_GoldItem_Time_Text = card.AddSaleTag("txt_goldshop_time", -104, 248, 220, tilt: 8),
+            m_GoldItem_Img = card.AddShowpiece(null, 0, 106, 244),
+            m_GoldItem_Time_Text = card.AddSaleTag("txt_goldshop_time", -108, 258, 210, tilt: 8),
             m_Gold_Text = card.AddText("Gold_Text", 0, -58, 400, 84, 74).Gilded(),
             m_Info_2_Obj = card.AddText("txt_goldshop_info", 0, -118, 410, 40, 30),
             m_JewelDraw_Btn = card.AddPriceButton("JewelDraw_Btn", "jewel", 0, -210, 380),

@@ -7,7 +7,7 @@ public static class SignInLayout
     const float CellHeight = 300;
     const float Gap = 18;
     const float FirstRowY = 400;
-    const float ButtonY = -530;
+    const float ButtonY = -520;
 
     public static Node Build(Node parent)
     {
@@ -55,20 +55,20 @@ public static class SignInLayout
         frame.Node.Add(new Breathe(0.015f, 1));
 
         // The last day's cell is wide: its words stand to the right of a larger prize.
-        var prize = isLast ? new Vector2(-200, 4) : new Vector2(0, 8);
-        var (wordsX, wordsWidth, prizeSize) = isLast ? (170, 440, 230) : (0, 240, 140);
+        var prize = isLast ? new Vector2(-200, 4) : new Vector2(0, 4);
+        var (wordsX, wordsWidth, prizeSize) = isLast ? (170, 440, 230) : (0, 240, 136);
         if (isLast)
-            cell.AddRays(Theme.Gold, prize.X, prize.Y, 400);
+            cell.AddCardRays(Theme.Gold, prize.X, prize.Y, 620);
         else
             cell.AddGlow(Color.White.WithAlpha(0.3f), prize.X, prize.Y, 240);
-        cell.AddLabel("txt_signin_day_" + day, wordsX, isLast ? 60 : 108, wordsWidth, 60, isLast ? 54 : 38).Tinted(Theme.Gold);
+        cell.AddLabel("txt_signin_day_" + day, wordsX, isLast ? 60 : 102, wordsWidth, 60, isLast ? 54 : 38).Tinted(Theme.Gold);
         var icon = cell.AddImage(null, prize.X, prize.Y, prizeSize, prizeSize, "Gold_Img");
         var equipment = cell.AddImage(null, prize.X, prize.Y, prizeSize, prizeSize, "Equip_Img");
         var amount = cell.AddText("Num_Text", wordsX, isLast ? -30 : -96, wordsWidth, isLast ? 90 : 60, isLast ? 72 : 46);
 
         var taken = cell.AddImage(Art.Ui("rounded"), 0, 0, width, CellHeight, "Already").Tinted(Theme.Ink.WithAlpha(0.62f)).Node;
         taken.AddIcon("check", 0, 0, 150);
-        var tag = cell.AddImage(Art.Ui("tag"), 0, CellHeight / 2 + 8, 180, 54, "Today").Node;
+        var tag = cell.AddImage(Art.Ui("tag"), 0, CellHeight / 2 + 12, 180, 54, "Today").Node;
         tag.AddLabel("txt_signin_today", 0, 2, 156, 42, 32);
 
         return cell.Add(new QZ_SignIn_Item

@@ -9,10 +9,10 @@ public static class AchieveLayout
         var tabs = window.Panel.AddTabs(0, 646, GoalCardLayout.Width, "txt_tasks_daily", "txt_tasks_achievements");
 
         var allDone = window.Panel.AddChild("AllDone").Add(new PopIn()).Node;
-        allDone.AddRays(Theme.Gold, 0, 80, 820);
-        allDone.AddSparkles(0, 80, 260);
-        allDone.AddIcon("tasks", 0, 80, 300);
-        allDone.AddLabel("txt_tasks_all_done", 0, -210, 820, 170, 68).Gilded();
+        allDone.AddRays(Theme.Gold, 0, 40, 980);
+        allDone.AddSparkles(0, 40, 350);
+        allDone.AddIcon("tasks", 0, 40, 420);
+        allDone.AddLabel("txt_tasks_all_done", 0, -320, 820, 170, 68).Gilded();
 
         var rows = window.Panel.AddList(0, -90, GoalCardLayout.Width, 1348);
         new Template("Achieve_Row", row => row.Add(new QZ_AchieveItem(GoalCardLayout.Build(row)))).Instantiate(rows);

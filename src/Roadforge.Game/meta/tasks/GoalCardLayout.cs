@@ -3,26 +3,26 @@ namespace Roadforge.Game;
 public static class GoalCardLayout
 {
     public const float Width = 940;
-    public const float ButtonX = 326;
+    public const float ButtonX = 320;
 
-    const float Height = 240;
-    const float ButtonWidth = 244;
+    const float Height = 252;
+    const float ButtonWidth = 240;
 
     /// <summary>Lays a goal out on the node of a row template.</summary>
     public static GoalCard Build(Node row)
     {
         var card = row.AsCard(Width, Height);
-        var well = row.AddInset(-352, 3, 192, 196);
+        var well = row.AddInset(-348, 3, 192, 200);
         var ready = well.AddRays(Theme.Gold, 0, 10, 220);
         var wiggle = well.AddChild("Award", 0, 24).Add(new QZ_RotateAndScale_Anim { scale = 1.2f });
 
-        var bar = row.AddBar(Theme.Cyan, -26, -56, 420, 52);
+        var bar = row.AddBar(Theme.Cyan, -24, -58, 412, 52);
         var buttons = row.AddChild("Buttons", ButtonX, 3, ButtonWidth, Height);
         buttons.Add(new LineLayout { Justify = 0.5f, Spacing = 4 });
         return new()
         {
             m_Card_Img = card,
-            m_Goal_Img = row.AddImage(null, -190, 40, 96, 96, "Goal"),
+            m_Goal_Img = row.AddImage(null, -190, 40, 88, 88, "Goal"),
             m_Name_Text_Obj = row.AddText("Name", 26, 96, 316, 36, 28),
             m_Info_Text_Obj = row.AddText("Info", 28, 40, 320, 120, 38).Aligned(Align.Left),
             m_TargetNum_Text_Obj = bar.Node.AddText("TargetNum", 0, 0, 380, 44, 34),

@@ -17,14 +17,14 @@ public static class VipLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_VIP");
-        var (panel, _, close) = screen.AddWindow("txt_vip_title", height: 1580);
+        var (panel, _, close) = screen.AddBackdropWindow("txt_vip_title", height: 1580);
         panel.AddRays(Theme.Gold, 0, 520, 660).SiblingIndex = 0;
         panel.AddShowpiece(Art.Icon("vip"), 0, 530, 290);
         foreach (var (index, (icon, key)) in Benefits.Index())
         {
             var row = panel.AddChild("Benefit", 0, 300 - index * 138);
             row.AsCard(860, 130).Sprite = Art.Ui("row_lit");
-            row.AddIcon(icon, -350, 4, 112);
+            row.AddIcon(icon, -352, 4, 94);
             row.AddLabel(key, 62, 3, 680, 92, 38).Aligned(Align.Left);
         }
 
@@ -78,7 +78,7 @@ public static class VipLayout
         var ticks = new Node[StaticData.getVIP_LookADSum];
         for (var i = 0; i < ticks.Length; i++)
         {
-            var slot = line.AddImage(Art.Ui("slot"), 0, 0, 120, 120, "Step").Node;
+            var slot = line.AddImage(Art.Ui("inset"), 0, 0, 120, 120, "Step").Node;
             slot.AddIcon("advert", 0, 0, 76).Tinted(Theme.Pale.WithAlpha(0.5f));
             ticks[i] = slot.AddIcon("check", 0, 0, 104).Node.Springing();
         }

@@ -16,9 +16,10 @@ public static class AdvertLayout
         page.AddBackdrop();
         AddMark(page, -400, 880, 220);
         page.AddImage(Art.Ui("logo"), 0, 620, 640, 312);
-        page.AddRays(Theme.Cyan, 0, 140, 900);
-        var picture = page.AddImage(null, 0, 140, 300, 300, "Picture");
+        page.AddRays(Theme.Cyan, 0, 110, 1100);
+        var picture = page.AddImage(null, 0, 110, 380, 380, "Picture");
         picture.Node.Add(new Breathe(0.05f, 2));
+        page.AddSparkles(0, 110, 290);
         var bar = page.AddBar(Theme.Green, 0, -660, 820, 76);
         var close = page.AddButton("Advert_Close_Btn", Art.Ui("close"), 460, 880, 104, 104);
 
@@ -29,7 +30,7 @@ public static class AdvertLayout
             bannerTip = banner.AddText("Tip", -30, 0, 740, 96, 30).Tinted(Theme.Pale).Aligned(Align.Left),
             page = page,
             pageIcon = picture,
-            pageTip = page.AddPanel(0, -340, 920, 380).AddText("Tip", 0, 4, 800, 280, 52),
+            pageTip = page.AddPanel(0, -370, 920, 300).AddText("Tip", 0, 4, 820, 220, 54),
             rewardBar = bar,
             rewardText = bar.Node.AddText("Reward_Text", 0, 0, 760, 50, 36),
         });
@@ -38,6 +39,6 @@ public static class AdvertLayout
     }
 
     static void AddMark(Node parent, float x, float y, float width) =>
-        parent.AddImage(Art.Ui("rounded"), x, y, width, 56, "Mark").Tinted(Color.Hex(0x3a4180)).Node
+        parent.AddImage(Art.Ui("rounded"), x, y, width, 56, "Mark").Tinted(Color.Hex(0x262c63)).Node
             .AddLabel("txt_advert_mark", 0, 0, width - 16, 40, 28).Tinted(Theme.Pale);
 }

@@ -63,7 +63,7 @@ public static partial class Kit
         // The dot is child 0 and yet must lie on top, so the rest is drawn behind the button's own, empty, picture.
         var face = button.AddImage(Art.Ui("tile"), 0, 0, 128, 128, "Face").Node;
         face.DrawsBehindParent = true;
-        return new(button, dot, face.AddIcon(icon, 0, 12, 104), face.AddLabel(key, 0, -54, 156, 34, 28));
+        return new(button, dot, face.AddIcon(icon, 0, 14, 100), face.AddLabel(key, 0, -54, 156, 34, 28));
     }
 
     /// <summary>The green plus at the right end of a counter; a tap anywhere on the counter counts.</summary>

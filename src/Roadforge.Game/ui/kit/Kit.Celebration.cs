@@ -2,8 +2,13 @@ namespace Roadforge.Game;
 
 public static partial class Kit
 {
-    /// <summary>A dimmer in deep violet that all but hides what is behind, so that rays shine on it.</summary>
-    public static Node AddStage(this Node parent) => parent.AddDimmer().Tinted(Color.Hex(0x1b1150).WithAlpha(0.96f)).Node;
+    /// <summary>A ground of deep violet that hides what is behind, so that rays shine on it.</summary>
+    public static Node AddStage(this Node parent)
+    {
+        var ground = parent.AddDimmer().Tinted(Color.Hex(0x1b1150));
+        ground.HidesAllBehind = true;
+        return ground.Node;
+    }
 
     /// <summary>Confetti that bursts from a point whenever it is shown.</summary>
     public static Node AddConfetti(this Node parent, float x, float y)

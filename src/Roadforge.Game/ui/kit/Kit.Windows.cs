@@ -49,6 +49,14 @@ public static partial class Kit
         return screen.AddTitledPanel(titleKey, y, width, height);
     }
 
+    /// <summary>A window on the garage's backdrop, for one so tall that scraps of the screen below would clutter it.</summary>
+    public static Window AddBackdropWindow(this Node screen, string titleKey, float height, float width = WindowWidth,
+        float y = 0)
+    {
+        screen.AddBackdrop();
+        return screen.AddTitledPanel(titleKey, y, width, height);
+    }
+
     /// <summary>A window of 1010 by 1600 that fills the screen below the balances. Nothing behind it is drawn.</summary>
     public static Window AddFullWindow(this Node screen, string titleKey)
     {
