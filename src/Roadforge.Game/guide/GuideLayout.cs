@@ -12,14 +12,15 @@ public static class GuideLayout
         frame.Add(new Breathe(0.012f, 0.9f));
 
         var dialogue = screen.AddChild("Dialogue");
-        var speaker = dialogue.AddChild("Speaker", -370, 20).Springing();
-        speaker.AddRays(Theme.Cyan, 0, 0, 520);
-        speaker.AddIcon("mechanic", 0, 0, 340);
-        var bubble = dialogue.AddBubble(160, 0, 700, 280).Springing();
+        var speaker = dialogue.AddChild("Speaker", -368).Springing();
+        speaker.AsCard(304, 280).Sprite = Art.Ui("row_lit");
+        speaker.AddCardRays(Theme.Cyan, 0, 0, 520);
+        speaker.AddIcon("mechanic", -4, 18, 296);
+        var bubble = dialogue.AddBubble(166, 0, 700, 280).Springing();
         var name = dialogue.AddImage(Art.Ui("tag"), -10, 146, 280, 68, "Name").Node;
         name.AddLabel("txt_guide_name", 0, 2, 240, 50, 40);
-        var lines = dialogue.AddList(164, -6, 620, 204);
-        var text = lines.AddText("Info", 0, 0, 620, 0, 42).Aligned(Align.TopLeft).Tinted(Theme.Ink);
+        var lines = dialogue.AddList(170, -6, 620, 204);
+        var text = lines.AddText("Info", 0, 0, 620, 0, 44).Aligned(Align.TopLeft).Tinted(Theme.Ink);
         (text.Outline, text.FitsHeight) = (null, true);
         var proceed = dialogue.AddLabel("txt_guide_continue", 160, -190, 700, 56, 38).Tinted(Theme.Gold).Node;
         proceed.Add(new Breathe(0.04f, 1));
@@ -44,7 +45,7 @@ public static class GuideLayout
             m_Caption_Text = caption,
             m_Arrow_Obj = arrow,
             m_Hand_Obj = hand,
-            m_Hand_Img = hand.AddIcon("hand_up", 0, -80, 200),
+            m_Hand_Img = hand.AddIcon("hand_up", 0, -96, 180),
             m_NewbieGuide_Panel_Obj = screen.AddShield(),
         });
         return screen;
@@ -53,8 +54,8 @@ public static class GuideLayout
     static Text AddCaption(Node screen)
     {
         var plate = screen.AddPanel(0, 0, 900, 250);
-        plate.AddIcon("mechanic", -340, 30, 240);
-        plate.AddLabel("txt_guide_continue", 100, -66, 620, 48, 34).Tinted(Theme.Gold);
-        return plate.AddText("Caption", 100, 30, 620, 130, 40);
+        plate.AddIcon("mechanic", -326, 10, 240);
+        plate.AddLabel("txt_guide_continue", 108, -66, 610, 48, 34).Tinted(Theme.Gold);
+        return plate.AddText("Caption", 108, 30, 610, 130, 40);
     }
 }

@@ -10,7 +10,7 @@ public static class ChallengeLayout
         const float SecondLine = -20;
         var button = lobby.AddButton("ChallengeGame_Btn", Art.Button(ButtonStyle.Grey), x, y, 360, 146);
         button.Add(new QZ_Scale_Anim { startScale = 1, endScale = 1.04f, animTime = 0.5f });
-        var swords = button.AddIcon("challenge", -116, Kit.FaceY, 96).Node;
+        var swords = button.AddIcon("challenge", -120, Kit.FaceY, 88).Node;
         button.AddLabel("txt_main_challenge", TextX, 30, TextWidth, 52, 42);
 
         var locked = button.AddText("txt_main_challenge_locked", TextX, SecondLine, TextWidth, 40, 28);
@@ -21,8 +21,8 @@ public static class ChallengeLayout
         var usedUp = runs.AddText("UsedUp", 0, 0, TextWidth, 40, 30).Tinted(Theme.Red);
 
         // One countdown on a tab above the button says enough; the short one stays hidden.
-        var coolTime = button.AddText("txt_main_challenge_cool", 72, 82, 222, 38, 28).Tinted(Theme.Gold);
-        coolTime.Node.AddImage(Art.Ui("pill"), 0, 0, 240, 46).Node.DrawsBehindParent = true;
+        var coolTime = button.AddText("txt_main_challenge_cool", 76, 84, 216, 38, 28).Tinted(Theme.Gold);
+        coolTime.Node.AddImage(Art.Ui("pill"), 0, 0, 248, 46).Node.DrawsBehindParent = true;
         var countdown = swords.AddText("Countdown", 0, -36, 100, 34, 28);
         countdown.Node.Hide();
         return (new(button, countdown, usedUp), locked, runs, runsLeft, coolTime);

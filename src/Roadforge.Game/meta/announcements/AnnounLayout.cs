@@ -21,7 +21,7 @@ public static class AnnounLayout
         var announ = screen.Add(new QZ_Announ
         {
             m_Content_Obj = panel,
-            m_Info_Text_Obj = letter.AddText("Info_Text", 0, 0, 790, 340, 44),
+            m_Info_Text_Obj = letter.AddText("Info_Text", 0, 0, 790, 350, 48),
             m_Good_List_Obj = letter.AddLine("Good_List", 0, 0, 830, 230, 12),
             m_Good_Template = new("Good", BuildGood),
             m_Draw_Btn_Obj = panel.AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_announ_take", 0, ButtonY, 520, 140),

@@ -10,7 +10,7 @@ public static class AwardGainLayout
         panel.AddSparkles(0, 290, 240);
         var icon = panel.AddImage(null, 0, 300, 280, 280, "AwardItem_Img");
         icon.Node.Springing();
-        var info = panel.AddText("AwardItem_Text", 0, 60, 800, 150, 70).Gilded();
+        var info = panel.AddText("AwardItem_Text", 0, 56, 840, 100, 70).Gilded();
 
         var other = panel.AddChild("OtherAward", 0, -290);
         other.AddImage(Art.Ui("row_lit"), 0, 0, 840, 520);

@@ -15,6 +15,7 @@ public static partial class ShopLayout
         new Template("FreeJewel_Item", BuildFreeRow).Instantiate(free);
 
         var soldOut = list.AddChild("SoldOut", 0, 0, RowWidth, 764).Hidden();
+        soldOut.AddRays(Theme.Cyan, 0, 90, 700);
         soldOut.AddShowpiece(Art.Icon("sign_in"), 0, 90, 340);
         soldOut.AddLabel("txt_jewelshop_sold_out", 0, -210, 860, 150, 58).Gilded();
         var tomorrow = list.AddInset(0, 0, RowWidth, 150);
@@ -65,10 +66,10 @@ public static partial class ShopLayout
         var item = row.Add(new QZ_JewelShop_Item_Free
         {
             m_Pile_Img = row.AddShowpiece(null, -290, 2, 200),
-            m_Add_JewelNum_Text = row.AddText("Jewels_Text", -20, -30, 240, 110, 104).Gilded(),
+            m_Add_JewelNum_Text = row.AddText("Jewels_Text", -30, -30, 240, 110, 104).Gilded(),
         });
-        row.AddSaleLabel("txt_shop_free_tag", -20, 62, 220, tilt: 4);
-        row.AddAdvertButton("FreeDraw_Btn", "txt_shop_take", 275, 2, 310, 132).OnClick(item.OnClick_FreeDraw_Btn);
+        row.AddSaleLabel("txt_shop_free_tag", -30, 62, 220, tilt: 4);
+        row.AddAdvertButton("FreeDraw_Btn", "txt_shop_take", 272, 2, 324, 124).OnClick(item.OnClick_FreeDraw_Btn);
     }
 
     static void BuildPack(Node card)

@@ -21,6 +21,7 @@ public static class SignInLayout
 
         var tomorrowPage = screen.AddChild("Tomorrow");
         tomorrowPage.AddBackdrop();
+        tomorrowPage.AddRays(Theme.Violet, 0, 60, 2200);
         var tomorrow = tomorrowPage.AddPanel(0, 60, 860, 1000);
         tomorrow.AddRibbon("txt_signin_tomorrow", 0, 478);
         tomorrow.AddRays(Theme.Cyan, 0, 170, 760);

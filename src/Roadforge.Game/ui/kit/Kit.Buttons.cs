@@ -39,7 +39,7 @@ public static partial class Kit
         var line = button.AddLine("Face", 0, FaceY, width, height, 10);
         var iconSize = height * 0.52f;
         line.AddIcon(icon, 0, 0, iconSize);
-        line.AddLabel(key, 0, 0, width - iconSize - 50, height - 34, CaptionSize(height));
+        line.AddLabel(key, 0, 0, width - iconSize - 58, height - 34, CaptionSize(height));
         return button;
     }
 
