@@ -20,7 +20,7 @@ public static class GuideLayout
         var name = dialogue.AddImage(Art.Ui("tag"), -10, 146, 280, 68, "Name").Node;
         name.AddLabel("txt_guide_name", 0, 2, 240, 50, 40);
         var lines = dialogue.AddList(170, -6, 620, 204);
-        var text = lines.AddText("Info", 0, 0, 620, 0, 44).Aligned(Align.TopLeft).Tinted(Theme.Ink);
+        var text = lines.AddText("Info", 0, 0, 620, 0, 42).Aligned(Align.TopLeft).Tinted(Theme.Ink);
         (text.Outline, text.FitsHeight) = (null, true);
         var proceed = dialogue.AddLabel("txt_guide_continue", 160, -190, 700, 56, 38).Tinted(Theme.Gold).Node;
         proceed.Add(new Breathe(0.04f, 1));
@@ -55,7 +55,7 @@ public static class GuideLayout
     {
         var plate = screen.AddPanel(0, 0, 900, 250);
         plate.AddIcon("mechanic", -326, 10, 240);
-        plate.AddLabel("txt_guide_continue", 108, -66, 610, 48, 34).Tinted(Theme.Gold);
-        return plate.AddText("Caption", 108, 30, 610, 130, 40);
+        plate.AddLabel("txt_guide_continue", 118, -66, 590, 48, 34).Tinted(Theme.Gold);
+        return plate.AddText("Caption", 118, 30, 590, 130, 40);
     }
 }

@@ -38,7 +38,7 @@ public static partial class ShopLayout
         var card = section.AddChild("Discounts_Item");
         card.AsCard(RowWidth, 600).Sprite = Art.Ui("row_lit");
         card.AddCardRays(Theme.Cyan, -210, 50, 640);
-        card.AddLabel("txt_jewelshop_deal", 10, 232, 440, 70, 56).Gilded();
+        card.AddLabel("txt_jewelshop_deal", 16, 232, 420, 66, 52).Gilded();
         card.AddShowpiece(Art.Icon("jewel_pile_6"), -210, 50, 220);
         card.AddText("Plus", 0, 40, 100, 120, 110).Gilded().Value = "+";
         card.AddGlow(Theme.Gold.WithAlpha(0.5f), 210, 50, 340);
