@@ -10,7 +10,7 @@ public static class SpeedUpLayout
         var screen = parent.AddScreen("QZ_SteepUp");
         var offer = OfferWindow.Add(screen, "txt_speed_up_title", "speed_up", Theme.Cyan, 1100);
         var panel = offer.Panel;
-        offer.Picture.AddIcon("gold", 140, -84, 120).Node.AddText("Factor", 70, -24, 130, 90, 76).Gilded().Value = "x2";
+        offer.Picture.AddIcon("gold", 140, -84, 120).Node.AddText("Factor", 112, -10, 130, 90, 76).Gilded().Value = "x2";
 
         var trough = panel.AddInset(0, -72, 768, 96);
         var segments = trough.AddChild("Segments");
