@@ -54,6 +54,13 @@ sealed class MainWindow : Xna.Game
         Run();
     }
 
+    // Mesa's software driver can hang when a device that has shown nothing is closed. The process is ending anyway.
+    protected override void Dispose(bool disposing)
+    {
+        if (hasDrawn)
+            base.Dispose(disposing);
+    }
+
     protected override void Update(Xna.GameTime gameTime)
     {
         var isMinimised = Sdl.IsMinimised(Window.Handle);
