@@ -27,6 +27,12 @@ public sealed class ShopShots : ShotSet
         Settle("vip_purchases");
         game.Tap("BuyVIP_Btn").TapWhenReady("Confirm_Btn").TapWhenReady("Confirm_Btn").Wait(1);
         Settle("vip_bought_purchases");
+
+        game = InLobby(() => UserData.SetGold(0), new());
+        game.Tap("BuyEquip_Btn");
+        Settle("offer_gold_empty_board");
+        game.Tap("QZ_PromptFreeBuy/Close_Btn").Tap("Gold_Plus_Btn").Wait(0.5f).Tap("JewelDraw_Btn").Wait(0.5f);
+        Snap("shop_gold_empty_board");
     }
 
     void Begin(GameSetup setup) => game = InLobby(() =>
