@@ -129,7 +129,8 @@ public sealed class RealGame : IDisposable
             if (!game.IsRunning)
                 throw new InvalidOperationException($"The program ended before its first frame: {game.errors.Result}");
             var line = data.Log.Split('\n').Last(line => line.Contains(LogFiles.FirstFrameNote));
-            var shownAt = DateTime.ParseExact(line[..LogFiles.TimeFormat.Length], LogFiles.TimeFormat, CultureInfo.InvariantCulture);
+            var stamp = line[..LogFiles.TimeFormat.Length];
+            var shownAt = DateTime.ParseExact(stamp, LogFiles.TimeFormat, CultureInfo.InvariantCulture);
             game.TimeToFirstFrame = shownAt - game.launchedAt;
             var search = $"search --onlyvisible --pid {game.process.Id}";
             Eventually.Holds(() => (game.window = desk.Xdotool(search)) != "", "the window");
