@@ -45,6 +45,8 @@ sealed class LevelBench(HeadlessGame game)
         ];
     }
 
+    static int CountNodes(World world) => world.Canvas.Tree().Count + world.Field.Tree().Count;
+
     static void Forget<T>(List<T> notes)
     {
         notes.Clear();
@@ -89,11 +91,11 @@ sealed class LevelBench(HeadlessGame game)
         QZ_UIManager.SetUIID(UI_Main);
     }
 
-    /// <summary>The lobby's effects come and go: the nodes are counted at their fewest.</summary>
+    /// <summary>The lobby's effects come and go: nodes and heap are both measured when the nodes are fewest.</summary>
     (int Nodes, double Kilobytes) TakeStock()
     {
-        var nodes = Enumerable.Range(0, LobbyFrames)
-            .Min(_ => game.Frames().World.Canvas.Tree().Count + game.World.Field.Tree().Count);
+        var nodes = Enumerable.Range(0, LobbyFrames).Min(_ => CountNodes(game.Frames().World));
+        game.WaitUntil(() => CountNodes(game.World) <= nodes, limitSeconds: 120);
 
         // What the stand-ins have noted down is not the game's.
         var machine = game.Machine;
