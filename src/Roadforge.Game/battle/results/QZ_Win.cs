@@ -15,6 +15,9 @@ public sealed partial class QZ_Win : ResultScreen
     public required Node m_Win_Obj;
     public required Text m_Title_Text;
 
+    /// <summary>The level's extra award has not reached the reward popup yet.</summary>
+    bool isOtherAwardDue;
+
     protected override string Placement => "win_Double";
 
     public void OnClick_NextLevel_Btn() => PlayOn(refreshesGold: true);
@@ -37,6 +40,7 @@ public sealed partial class QZ_Win : ResultScreen
         m_OpenUAVGift_Obj.Close();
         m_Lotto_Panel_Obj.Node.Hide();
         m_AddDoubleAnim_Obj.Node.Hide();
+        isOtherAwardDue = true;
         base.Enabled();
 
         // A challenge run ends here also when it is lost.
@@ -45,6 +49,15 @@ public sealed partial class QZ_Win : ResultScreen
             Run(IOnShow());
         else
             OnShow_UAVItemInit(Game.Level);
+    }
+
+    // The level is stored as won and cannot be played again, so what only it awards must not go with the window.
+    protected override void Quitting()
+    {
+        base.Quitting();
+        if (isOtherAwardDue)
+            OtherAward()?.Credit();
+        isOtherAwardDue = false;
     }
 
     /// <summary>The level controller has moved on by now, so the pass award is that of the next level.</summary>
@@ -75,10 +88,11 @@ public sealed partial class QZ_Win : ResultScreen
         _ => null,
     };
 
-    static IEnumerable<Wait> IOpenGain(Reward reward)
+    IEnumerable<Wait> IOpenGain(Reward reward)
     {
         QZ_UIManager.OpenUI(UIs.UI_Gain, UIs.UI_None);
         yield return Wait.Seconds(0.5f);
+        isOtherAwardDue = false;
         QZ_Gain.instance.Init(reward);
     }
 

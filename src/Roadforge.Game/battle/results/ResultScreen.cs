@@ -5,7 +5,6 @@ namespace Roadforge.Game;
 /// <summary>What the won and the lost screen share: the totals, the game task, the payment and the ways out.</summary>
 public abstract partial class ResultScreen : QZ_UIParent
 {
-    const int AdvertFactor = 3;
     const int CountSteps = 10;
 
     /// <summary>The gold bar, shown while paying.</summary>
@@ -78,7 +77,7 @@ public abstract partial class ResultScreen : QZ_UIParent
         m_OpenLotto_Progress.Hide();
         m_Panel_Obj_1.Hide();
         m_Panel_Obj_2.Hide();
-        doubleVar = AdvertFactor;
+        doubleVar = Reward.AdvertFactor;
         payment = null;
         m_GameTask_Obj.SetUp();
 

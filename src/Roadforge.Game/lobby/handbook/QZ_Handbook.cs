@@ -3,8 +3,6 @@ namespace Roadforge.Game;
 /// <summary>Lists every car. A car's details show it firing on the road, and pay the steps of its achievement.</summary>
 public sealed class QZ_Handbook : QZ_UIParent
 {
-    public const int AdvertFactor = 3;
-
     const float launchInterval = 1.5f;
     const float stopInterval = 2;
 
@@ -126,7 +124,7 @@ public sealed class QZ_Handbook : QZ_UIParent
         m_AlreadyDraw_Info_Obj.SetActive(goal.IsTaken);
     }
 
-    void OnDoubleDrawAward() => OnDrawAward(goal.Reward.Times(AdvertFactor));
+    void OnDoubleDrawAward() => OnDrawAward(goal.Reward.Times(Reward.AdvertFactor));
 
     void OnDrawAward(Reward reward)
     {

@@ -6,7 +6,6 @@ public sealed class QZ_OffLine : QZ_UIParent
     /// <summary>The type of earnings for the time away; any other type is a reward.</summary>
     public const int TimeAway = 0;
 
-    const int SecondsPerHour = 3600;
 
     /// <summary>The button that takes the plain amount.</summary>
     public required Node m_Close_Btn_Obj;
@@ -31,7 +30,8 @@ public sealed class QZ_OffLine : QZ_UIParent
         var away = QZ_Config.SecondsSince(Stamps.OffLine);
         offLineTime = Math.Min(away, compoundMaxOffLine);
         m_Info_Obj.Node.SetActive(away > compoundMaxOffLine);
-        m_Info_Obj.Value = QZ_Config.GetTxt(m_Info_Obj.Node.Name).Replace("%n", $"{compoundMaxOffLine / SecondsPerHour}");
+        m_Info_Obj.Value = QZ_Config.GetTxt(m_Info_Obj.Node.Name)
+            .Replace("%n", $"{compoundMaxOffLine / TimeSpan.SecondsPerHour}");
 
         // The seconds that the speed-up bank covers are paid once more.
         var doubleTime = Math.Min(UserData.GetSteedUpTime(), offLineTime);

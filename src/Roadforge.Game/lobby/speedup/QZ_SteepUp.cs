@@ -3,7 +3,6 @@ namespace Roadforge.Game;
 /// <summary>Shows the speed-up bank as a time and a bar of segments, and sells more of it.</summary>
 public sealed class QZ_SteepUp : QZ_UIParent
 {
-    const int SecondsPerHour = 3600;
     const float BlinkSeconds = 0.5f;
 
     public static QZ_SteepUp instance = null!;
@@ -25,7 +24,7 @@ public sealed class QZ_SteepUp : QZ_UIParent
 
     /// <summary>The hours show only when there are any.</summary>
     public static string GetTimeText(float t) =>
-        t < SecondsPerHour ? QZ_Config.GetTimeText_Minute(t) : QZ_Config.GetTimeText_Hour(t);
+        t < TimeSpan.SecondsPerHour ? QZ_Config.GetTimeText_Minute(t) : QZ_Config.GetTimeText_Hour(t);
 
     public void OnClick_FreeSteedUp_Btn() => GameAdvert.instance.ShowRequestRewardBasedVideo("SteepUp", AddSteedUpTime);
 

@@ -4,6 +4,9 @@ namespace Roadforge.Game;
 /// <param name="Num">The amount as the tables write it: a number, seconds or an equipment id, by the type.</param>
 public readonly record struct Reward(RewardType Type, string Num)
 {
+    /// <summary>What watching an advert multiplies a reward by.</summary>
+    public const int AdvertFactor = 3;
+
     const string InfoKey = "txt_freegift_info_";
 
     public Reward(RewardType type, double amount) : this(type, amount.ToText()) { }

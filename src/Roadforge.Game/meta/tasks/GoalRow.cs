@@ -3,8 +3,6 @@ namespace Roadforge.Game;
 /// <summary>A row that shows one step of a staged goal and claims it once: plainly, or three times over for an advert.</summary>
 public abstract class GoalRow(GoalCard card) : Component
 {
-    const int AdvertFactor = 3;
-
     /// <summary>The row's index in the list it was built for.</summary>
     public int id { get; private set; }
 
@@ -56,7 +54,7 @@ public abstract class GoalRow(GoalCard card) : Component
             GameAdvert.instance.ShowRequestRewardBasedVideo($"{Placement}_{itemid}_{targetID}", OnDoubleDraw);
     }
 
-    public void OnDoubleDraw() => OnDrawAward(AdvertFactor);
+    public void OnDoubleDraw() => OnDrawAward(Reward.AdvertFactor);
 
     /// <returns>-1 to hide the row.</returns>
     protected abstract int StepToShow();

@@ -79,6 +79,23 @@ public sealed class WinExtrasTests
     }
 
     [Theory]
+    [InlineData(0)]
+    [InlineData(0.2f)]
+    [InlineData(0.6f)]
+    [InlineData(2)]
+    public void Quitting_on_the_won_screen_grants_the_extra_award_once(float secondsAfterTheGearPage)
+    {
+        using var game = AtLevel(9, () => UserData.SetGear(0)).SkipToResult(won: true, 0);
+        (QZ_Game.instance.awardType, QZ_Game.instance.awardNum) = ((RewardType)2, 2);
+
+        if (secondsAfterTheGearPage > 0)
+            game.TapWhenReady("CloseUAVItem_Btn").Wait(secondsAfterTheGearPage);
+        game.Restart();
+
+        Assert.Equal((1, "2000"), (UserData.GetEquip(2), UserData.GetGold()));
+    }
+
+    [Theory]
     [InlineData(1)]
     [InlineData(2)]
     [InlineData(3)]
