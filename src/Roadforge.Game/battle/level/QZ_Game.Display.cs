@@ -30,28 +30,28 @@ public sealed partial class QZ_Game
 
     /// <summary>Shows a reward's icon and amount; equipment shows its name instead. An unknown type changes nothing.</summary>
     /// <param name="num">A number, seconds or an equipment id, by the type.</param>
-    public void OnShowAward(Image image, Text text, RewardType type, string num)
+    public void OnShowAward(Image imgObj, Text textObj, RewardType type, string num)
     {
         if (!Enum.IsDefined(type))
             return;
-        OnShowAward_Sprite(image, type, num);
-        text.Value = type == RewardType.Equipment ? AwardName(type, num) : $"+ {AwardAmount(type, num)}";
+        OnShowAward_Sprite(imgObj, type, num);
+        textObj.Value = type == RewardType.Equipment ? AwardName(type, num) : $"+ {AwardAmount(type, num)}";
     }
 
     /// <summary>Shows a reward's icon, amount and name.</summary>
-    public void OnShowAward_1(Image image, Text text, Text name, RewardType type, string num)
+    public void OnShowAward_1(Image imgObj, Text textObj, Text nameObj, RewardType type, string num)
     {
         if (!Enum.IsDefined(type))
             return;
-        OnShowAward_Sprite(image, type, num);
-        text.Value = $"+ {AwardAmount(type, num)}";
-        name.Value = AwardName(type, num);
+        OnShowAward_Sprite(imgObj, type, num);
+        textObj.Value = $"+ {AwardAmount(type, num)}";
+        nameObj.Value = AwardName(type, num);
     }
 
-    public void OnShowAward_Sprite(Image image, RewardType type, string num)
+    public void OnShowAward_Sprite(Image imgObj, RewardType type, string num)
     {
         if (Enum.IsDefined(type))
-            image.Sprite = type == RewardType.Equipment ? SpriteOf(num.ToInt()) : m_Award_Sprites[AwardIcon(type)];
+            imgObj.Sprite = type == RewardType.Equipment ? SpriteOf(num.ToInt()) : m_Award_Sprites[AwardIcon(type)];
     }
 
     static int AwardIcon(RewardType type) => type switch

@@ -6,7 +6,7 @@ public sealed class QZ_EquipAnim : Component
     const float animTime = 0.4f;
     const float StartX = 700;
     const float FacingLeft = 90;
-    const float Swing = -60;
+    const float startAngles = -60;
 
     protected override void Enabled()
     {
@@ -20,6 +20,6 @@ public sealed class QZ_EquipAnim : Component
     IEnumerable<Wait> IOnEquipAnim()
     {
         yield return Wait.Seconds(animTime / 2);
-        Node.TweenRotationBy(Swing, animTime / 2).Eased(Ease.InQuad);
+        Node.TweenRotationBy(startAngles, animTime / 2).Eased(Ease.InQuad);
     }
 }
