@@ -6,8 +6,8 @@ namespace Roadforge.Game;
 public sealed class QZ_Announ : QZ_UIParent
 {
     const int CompensationId = 0;
-    const int DroneAttackUpgrade = 2;
-    const int DroneCritUpgrade = 3;
+    const int DroneAttackUpgrade = (int)UpgradeLine.DroneAttack;
+    const int DroneCritUpgrade = (int)UpgradeLine.DroneCrit;
     const int GiftJewels = 20;
     const int GiftDroneId = 1;
 

@@ -32,7 +32,6 @@ public sealed class PopupStat(PopupRow row, PopupFactors factors, string capKey)
     public required Action RaiseCapStep { get; init; }
 
     public PopupRow Row => row;
-    public PopupFactors Factors => factors;
     public CoolDown CapCoolDown { get; } = new(capKey, row.Cap);
 
     public int Price => (int)factors.PriceAt(row.Level);
