@@ -86,7 +86,7 @@ public sealed partial class QZ_Game
         {
             isExperienceCarAnim = true;
             var orbit = m_ExperienceCar_Anim_Prefab.Instantiate(m_Effect_Tra).Get<QZ_ExperienceCar_Anim>();
-            orbit.Init(SpriteOf(CurCarID), SpriteOf(id), Car_Obj);
+            orbit.Init(QZ_Config.LoadEquipSprite(CurCarID), QZ_Config.LoadEquipSprite(id), Car_Obj);
         }
         OnChangeCar_2(id);
     }
@@ -122,8 +122,6 @@ public sealed partial class QZ_Game
 
     public void OnShakeCarPause() { }
 
-    static Sprite? SpriteOf(int equipid) => QZ_Config.LoadSprite(QZ_Config.GetEquipData(equipid)!.sprite);
-
     void OnCreateCar()
     {
         var stored = UserData.GetCurCarEquip();
@@ -154,7 +152,7 @@ public sealed partial class QZ_Game
     void OnCurSkin(int equipid)
     {
         m_Car_Prefab = QZ_Config.LoadObj(QZ_Config.GetEquipData(equipid)!.prefab);
-        m_Car_Sprite = SpriteOf(equipid);
+        m_Car_Sprite = QZ_Config.LoadEquipSprite(equipid);
     }
 
     void ReplaceCar(int equipid, Vector2 place)

@@ -50,8 +50,10 @@ public sealed partial class QZ_Game
 
     public void OnShowAward_Sprite(Image imgObj, RewardType type, string num)
     {
-        if (Enum.IsDefined(type))
-            imgObj.Sprite = type == RewardType.Equipment ? SpriteOf(num.ToInt()) : m_Award_Sprites[AwardIcon(type)];
+        if (type == RewardType.Equipment)
+            imgObj.Sprite = QZ_Config.LoadEquipSprite(num.ToInt());
+        else if (Enum.IsDefined(type))
+            imgObj.Sprite = m_Award_Sprites[AwardIcon(type)];
     }
 
     static int AwardIcon(RewardType type) => type switch

@@ -81,7 +81,7 @@ public abstract partial class ResultScreen : QZ_UIParent
         payment = null;
         m_GameTask_Obj.SetUp();
 
-        m_Car_Img.Sprite = LoadSprite(GetEquipData(UserData.GetCurCarEquip())!.sprite);
+        m_Car_Img.Sprite = LoadEquipSprite(UserData.GetCurCarEquip());
         Game.OnTraInit();
         (modeid, levelid) = (Game.m_modeId, Game.m_levelId);
         m_Level_Text.Value = modeid == GameMode.Normal

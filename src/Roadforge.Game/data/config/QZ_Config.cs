@@ -17,6 +17,9 @@ public sealed partial class QZ_Config : Component
 
     public static Sprite? LoadSprite(string path) => GameTools.LoadSprite(path);
 
+    /// <summary>The picture of a car or a drone.</summary>
+    public static Sprite? LoadEquipSprite(int equipid) => LoadSprite(GetEquipData(equipid)!.sprite);
+
     public static Template LoadObj(string path) => GameTools.getObj(path);
 
     protected override void Created()

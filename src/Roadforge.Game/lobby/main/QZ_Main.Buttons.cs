@@ -127,7 +127,7 @@ public sealed partial class QZ_Main
         m_UAVTask_Btn_Obj.Node.SetActive(hasAward);
         if (!hasAward)
             return;
-        m_UAVTask_Award_Img.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(QZ_UAVTask.equipID)!.sprite);
+        m_UAVTask_Award_Img.Sprite = QZ_Config.LoadEquipSprite(QZ_UAVTask.equipID);
     }
 
     public void OnRightUIAddLeftUI_TopMove() => MoveColumnsAside(1159);

@@ -203,7 +203,7 @@ public sealed partial class QZ_Main : QZ_UIParent
         yield return Wait.Seconds(CarSwapSeconds);
 
         car.KillTweens();
-        m_Equip_Img_Obj.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(id)!.sprite);
+        m_Equip_Img_Obj.Sprite = QZ_Config.LoadEquipSprite(id);
         car.LocalPosition = CarEntry;
         car.TweenLocalPosition(CarRest, CarSwapSeconds).Eased(Ease.OutQuart);
         yield return Wait.Seconds(CarSwapSeconds);

@@ -37,7 +37,7 @@ public sealed class QZ_TargetAward_Btn : StepWidget
     public void Init(int _equipid, int _targetid, bool isReach)
     {
         targetid = _targetid;
-        m_Award_Img_Obj.Sprite = m_Shade_Img_Obj.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(_equipid)!.sprite);
+        m_Award_Img_Obj.Sprite = m_Shade_Img_Obj.Sprite = QZ_Config.LoadEquipSprite(_equipid);
         m_Prompt_Text_2_Obj.Value = $"完成第 {targetid + 1} 步可得";
         m_Prompt_Text_2_Obj.Node.SetActive(!isReach);
         OnIsDraw(isReach);

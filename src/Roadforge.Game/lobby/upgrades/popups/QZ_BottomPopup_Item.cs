@@ -21,7 +21,7 @@ public sealed class QZ_BottomPopup_Item : Component
     public void Init(int id, int equipId)
     {
         (this.id, this.equipId) = (id, equipId);
-        m_Body_Img_Obj.Sprite = QZ_Config.LoadSprite(QZ_Config.GetEquipData(equipId)!.sprite);
+        m_Body_Img_Obj.Sprite = QZ_Config.LoadEquipSprite(equipId);
         m_Shade_Img_Obj.SetActive(!IsOwned);
         m_Lock_Img_Obj.SetActive(!IsOwned);
         m_Info_Img_Obj.Hide();
