@@ -6,6 +6,13 @@ namespace Roadforge.Desktop;
 /// <summary>The system's fonts. Glyphs are drawn onto one sheet at the very size that is asked for. Needs no window.</summary>
 public sealed class SkiaFonts : IFonts, IDisposable
 {
+    /// <summary>
+    /// How far, in ems, a letter may reach past its advance into the next one. Letters that reach further carry a
+    /// faulty advance in their font (the bold Cyrillic hard sign of one typeface has the narrow advance of its te), and
+    /// get one that leaves as much room on their right as on their left.
+    /// </summary>
+    internal const float MostOverhang = 0.1f;
+
     readonly Typefaces typefaces = new();
     readonly Dictionary<int, Letter> letters = [];
     readonly Dictionary<long, Glyph> glyphs = [];
@@ -65,7 +72,10 @@ public sealed class SkiaFonts : IFonts, IDisposable
         var font = installed ?? typefaces.Latin;
         var id = font.GetGlyph(character);
         var shape = char.IsWhiteSpace(character) || char.IsControl(character) ? null : font.GetGlyphPath(id);
-        return letters[Key(character)] = new(installed is not null, font.MeasureText([id]) / Typefaces.Em, shape);
+        var advance = font.MeasureText([id]);
+        if (char.IsLetter(character) && shape is { TightBounds: var ink } && ink.Right - advance > Typefaces.Em * MostOverhang)
+            advance = ink.Right + Math.Max(0, ink.Left);
+        return letters[Key(character)] = new(installed is not null, advance / Typefaces.Em, shape);
     }
 
     readonly record struct Letter(bool IsInstalled, float Advance, SKPath? Shape);

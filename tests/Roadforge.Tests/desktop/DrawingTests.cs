@@ -55,6 +55,40 @@ public sealed class DrawingTests
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Theory]
+    [InlineData(QZ_Config.Lang.English, HanStyle.Simplified)]
+    [InlineData(QZ_Config.Lang.Chinese, HanStyle.Simplified)]
+    [InlineData(QZ_Config.Lang.TraditionalChinese, HanStyle.Traditional)]
+    [InlineData(QZ_Config.Lang.Spain, HanStyle.Simplified)]
+    [InlineData(QZ_Config.Lang.Portugal, HanStyle.Simplified)]
+    [InlineData(QZ_Config.Lang.Russian, HanStyle.Simplified)]
+    [InlineData(QZ_Config.Lang.Japanese, HanStyle.Japanese)]
+    public void No_letter_of_a_language_reaches_into_the_next(QZ_Config.Lang language, HanStyle style)
+    {
+        // Large enough that the clear pixel round each glyph hardly counts; the outlines are not hinted, so the
+        // letters keep their proportions at every size the game draws.
+        const int Pixels = 200;
+        using var fonts = new SkiaFonts { HanStyle = style };
+        var path = LanguageFile.PathOf(language);
+        var pairs = LanguageFile.Entries(path, Resources.Text(path))
+            .SelectMany(entry => entry.Text.Zip(entry.Text.Skip(1)))
+            .Distinct();
+
+        var touching = pairs.Where(pair => Overlap(pair.First, pair.Second) > 0.06f * Pixels)
+            .Select(pair => $"{pair.First}{pair.Second}");
+
+        Assert.Empty(touching);
+
+        // Pixels by which the first letter's ink passes the start of the second's.
+        float Overlap(char first, char second)
+        {
+            var (left, right) = (fonts.GetGlyph(first, Pixels, 0).Bounds, fonts.GetGlyph(second, Pixels, 0).Bounds);
+            if (left.IsEmpty || right.IsEmpty)
+                return 0;
+            return left.Max.X - 1 - (fonts.Advance(first) * Pixels + right.Min.X + 1);
+        }
+    }
+
     [Fact]
     public void The_audit_reports_unreadable_texts_of_the_top_screen_only()
     {
