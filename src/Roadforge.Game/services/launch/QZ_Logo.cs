@@ -13,9 +13,10 @@ public sealed class QZ_Logo : QZ_UIParent
     {
         m_Logo_Img_Obj.Show();
         yield return Wait.Seconds(ShowSeconds);
-
-        // It uncovers the lobby or a pop-up that has opened meanwhile, and that screen stays the current one.
-        SetFromUiId(QZ_Config.instance.temporary.uiID);
         QZ_UIManager.CloseUI(Node);
+
+        // A pop-up that has opened behind the logo stays the current screen.
+        if (!QZ_UIManager.IsAnyScreenOverLobby())
+            QZ_UIManager.SetUIID(QZ_Config.UIs.UI_Main);
     }
 }

@@ -52,7 +52,11 @@ public sealed class QZ_UIManager : Component
             return;
         }
         screen.ClosePanel();
-        SetUIID(screen.GetFromUiId() == UIs.UI_None ? UIs.UI_Main : screen.GetFromUiId());
+
+        // A screen that is not the current one lies under another, or has just opened the next one itself (as the
+        // pop-up chains do before they close), and the screen on top stays the current one.
+        if (instance.temporary.uiID == screen.GetUiId())
+            SetUIID(screen.GetFromUiId() == UIs.UI_None ? UIs.UI_Main : screen.GetFromUiId());
     }
 
     public static void CloseUIByID(UIs id)
@@ -74,9 +78,22 @@ public sealed class QZ_UIManager : Component
     /// <summary>Overlays never become the current screen.</summary>
     public static void SetUIID(UIs id)
     {
-        if (id is not (UIs.UI_Gain_2 or UIs.UI_Gain_3 or UIs.UI_Logo or UIs.UI_NewGuide))
+        if (CanBeCurrent(id))
             instance.temporary.uiID = id;
     }
+
+    /// <summary>Whether a screen other than the lobby is open that can be the current one.</summary>
+    public static bool IsAnyScreenOverLobby()
+    {
+        for (var id = UIs.UI_Main + 1; (int)id < Instance.Uis.Length; id++)
+        {
+            if (CanBeCurrent(id) && IsOpen(id))
+                return true;
+        }
+        return false;
+    }
+
+    static bool CanBeCurrent(UIs id) => id is not (UIs.UI_Gain_2 or UIs.UI_Gain_3 or UIs.UI_Logo or UIs.UI_NewGuide);
 
     public static void ShowWin()
     {

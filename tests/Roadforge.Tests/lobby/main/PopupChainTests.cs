@@ -49,6 +49,45 @@ public sealed class PopupChainTests
     }
 
     [Fact]
+    public void Each_pop_up_of_the_daily_chain_is_the_current_screen_while_it_is_on_top()
+    {
+        using var game = OnANewDay(seed: 1);
+        string[] taps =
+        [
+            "QZ_Announ/Confirm_Btn", "QZ_SignIn/SignIn_Btn", "QZ_Gain/Confirm_Btn", "QZ_OffLine/Receive_Btn",
+            "QZ_Tunetable/Close_Btn", "QZ_Gain/Confirm_Btn", "QZ_Gain/Confirm_Btn",
+        ];
+
+        foreach (var tap in taps)
+        {
+            Assert.Equal(ScreenOnTop(), game.CurrentScreen);
+            game.TapWhenReady(tap).Wait(0.5f);
+        }
+        Assert.Null(Popup);
+        Assert.Equal(UI_Main, game.CurrentScreen);
+    }
+
+    [Fact]
+    public void The_wheel_after_the_earnings_keeps_the_board_s_income_from_calling_an_advert()
+    {
+        using var game = OnANewDay(seed: 1);
+        game.Tap("QZ_Announ/Confirm_Btn").Tap("QZ_SignIn/SignIn_Btn").TapWhenReady("QZ_Gain/Confirm_Btn");
+        game.TapWhenReady("QZ_OffLine/Receive_Btn").WaitFor(UI_Tunetable);
+
+        game.Wait(75);
+        Assert.DoesNotContain(AdvertKind.Interstitial, game.Adverts.Shown);
+        Assert.Equal(UI_Tunetable, game.CurrentScreen);
+    }
+
+    /// <summary>The open screen that lies highest among those that can be the current one.</summary>
+    static QZ_Config.UIs ScreenOnTop()
+    {
+        var open = Enum.GetValues<QZ_Config.UIs>()
+            .Where(id => id is not (UI_None or UI_Gain_2 or UI_Gain_3 or UI_Logo or UI_NewGuide) && QZ_UIManager.IsOpen(id));
+        return open.MaxBy(id => QZ_UIManager.GetUi(id)!.SiblingIndex);
+    }
+
+    [Fact]
     public void Whichever_buttons_are_tapped_the_daily_chain_ends_and_frees_the_start_button()
     {
         for (var seed = 0; seed < 25; seed++)
