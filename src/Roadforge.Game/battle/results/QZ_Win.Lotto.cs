@@ -48,7 +48,7 @@ public sealed partial class QZ_Win
         flying.Position = m_Lotto_Panel_Obj.m_Lotto_Anim_Obj.Node.Position;
         flying.Show();
         flying.TweenPosition(m_DoubleDraw_Item_Obj.Node.Position, FlightSeconds);
-        flying.TweenScale(0, FlightSeconds).Eased(Ease.InQuad);
+        flying.TweenScale(0, FlightSeconds);
         yield return Wait.Seconds(FlightSeconds);
 
         flying.Hide();

@@ -46,11 +46,11 @@ public sealed partial class QZ_Main
             QZ_Gain_3.Show(challengeStage == ChallengeStage.UsedUp ? Toast.ChallengesUsedUp : Toast.ChallengeLocked);
     }
 
-    /// <summary>Back from a run, offers to skip the wait for the next one, if there is a wait.</summary>
+    /// <summary>Back from a run, offers to skip the wait for the next one, if there is a wait. Nobody clicked, so it is silent.</summary>
     public void OnReturnMain_ChallengeGame()
     {
         if (!isStart && challengeStage == ChallengeStage.CoolingDown)
-            OnClick_Open_RecoverChallengeCool_UI();
+            OnShowRecoverChallengeCool_UI();
     }
 
     public void OnClick_Open_RecoverChallengeCool_UI()

@@ -18,10 +18,12 @@ public static class AnnounLayout
         var letter = panel.AddInset(0, -60, 860, 640);
         letter.Add(new LineLayout { Spacing = 20, Justify = 0.5f });
 
+        var info = letter.AddText("Info_Text", 0, 0, 790, 350, 48);
+        info.Node.Add(new UIAnimation { animtype = UIAnimation.AnimationType.ZoomIn, scalespeed = 0.06f, autoPlay = true });
         var announ = screen.Add(new QZ_Announ
         {
             m_Content_Obj = panel,
-            m_Info_Text_Obj = letter.AddText("Info_Text", 0, 0, 790, 350, 48),
+            m_Info_Text_Obj = info,
             m_Good_List_Obj = letter.AddLine("Good_List", 0, 0, 830, 230, 12),
             m_Good_Template = new("Good", BuildGood),
             m_Draw_Btn_Obj = panel.AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_announ_take", 0, ButtonY, 520, 140),

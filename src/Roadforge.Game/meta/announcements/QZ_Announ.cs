@@ -37,6 +37,8 @@ public sealed class QZ_Announ : QZ_UIParent
         }
 
         m_Info_Text_Obj.Value = GetLines(record.info);
+        m_Info_Text_Obj.Node.Hide();
+        m_Info_Text_Obj.Node.Show();
         var isAward = record.isAward == 1;
         m_Good_List_Obj.SetActive(isAward);
         m_Draw_Btn_Obj.SetActive(isAward);

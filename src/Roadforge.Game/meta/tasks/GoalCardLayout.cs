@@ -7,6 +7,7 @@ public static class GoalCardLayout
 
     const float Height = 252;
     const float ButtonWidth = 240;
+    const float AwardSize = 104;
 
     /// <summary>Lays a goal out on the node of a row template.</summary>
     public static GoalCard Build(Node row)
@@ -14,7 +15,8 @@ public static class GoalCardLayout
         var card = row.AsCard(Width, Height);
         var well = row.AddInset(-348, 3, 192, 200);
         var ready = well.AddRays(Theme.Gold, 0, 10, 220);
-        var wiggle = well.AddChild("Award", 0, 24).Add(new QZ_RotateAndScale_Anim { scale = 1.2f });
+        // At the top of its wiggle the icon is half as large again, and it stays on its card.
+        var wiggle = well.AddChild("Award", 0, 24).Add(new QZ_RotateAndScale_Anim());
 
         var bar = row.AddBar(Theme.Cyan, -24, -58, 412, 52);
         var buttons = row.AddChild("Buttons", ButtonX, 3, ButtonWidth, Height);
@@ -30,8 +32,8 @@ public static class GoalCardLayout
             m_Fill_Img = bar.Node[0].Get<Image>(),
             m_Ready_Obj = ready,
             m_Wiggle = wiggle,
-            m_AwardShadow_Img = wiggle.Node.AddImage(null, 4, -8, 120, 120, "Shadow").Tinted(Color.Black.WithAlpha(0.35f)),
-            m_Award_Img = wiggle.Node.AddImage(null, 0, 0, 120, 120, "Icon"),
+            m_AwardShadow_Img = wiggle.Node.AddImage(null, 4, -8, AwardSize, AwardSize, "Shadow").Tinted(Color.Black.WithAlpha(0.35f)),
+            m_Award_Img = wiggle.Node.AddImage(null, 0, 0, AwardSize, AwardSize, "Icon"),
             m_AwardNum_Text = well.AddText("Award_Text", 0, -64, 180, 52, 38),
             m_Btn_List_Obj = buttons,
             m_Draw_Btn_Obj = buttons.AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_tasks_claim", 0, 0, ButtonWidth, 100),

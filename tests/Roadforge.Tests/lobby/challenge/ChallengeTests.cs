@@ -40,6 +40,23 @@ public sealed class ChallengeTests
         Assert.Equal("Challenge | 5 / 5 left", game.Restart().SkipLogo().Read(Button));
     }
 
+    [Fact]
+    public void The_cool_down_offered_on_the_return_from_a_run_opens_without_a_click()
+    {
+        using var game = TestGame.InLobby(() =>
+        {
+            ReachLevel(6);
+            UserData.SubChallengeNum();
+            UserData.SetTodayTime(Stamps.ChallengeGame);
+        });
+        game.Machine.Sounds.Clear();
+
+        QZ_Main.instance.OnReturnMain_ChallengeGame();
+
+        Assert.True(game.Shows(Window));
+        Assert.Empty(game.Machine.Sounds);
+    }
+
     [Theory]
     [InlineData(0, true)]
     [InlineData(600, false)]

@@ -27,6 +27,18 @@ public sealed class AnnouncementTests
     }
 
     [Fact]
+    public void Each_announcement_s_text_appears_anew()
+    {
+        using var game = Announcing(id: 1, isAward: 0);
+        var info = game.Find("QZ_Announ/Info_Text");
+        game.Wait(1);
+
+        QZ_Announ.instance.Init(1);
+        Assert.Equal(0, info.LocalScale.X);
+        Assert.Equal(1, game.Wait(0.5f).Find("QZ_Announ/Info_Text").LocalScale.X);
+    }
+
+    [Fact]
     public void The_batch_leaves_out_what_comes_to_nothing()
     {
         using var game = Announcing(id: 0, isAward: 1);
