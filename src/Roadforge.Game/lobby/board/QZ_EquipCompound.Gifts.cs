@@ -24,14 +24,14 @@ public sealed partial class QZ_EquipCompound
     string freeGiftLevels = "";
     string advertGiftLevels = "";
 
-    /// <summary>Holds back the placing of boxes.</summary>
+    /// <summary>Set while boxes are being placed, so that one placing never runs inside another.</summary>
     bool isLood;
 
     static bool IsLobbyInUse => QZ_Main.instance is { isStart: false, isMain: true };
 
-    bool HasRoomForGift => !isLood && m_NoHasEquipItem_List.Count > 0;
+    bool HasEmptySlot => m_NoHasEquipItem_List.Count > 0;
 
-    bool AreGiftsArriving => IsLobbyInUse && !QZ_Game.instance.isNewbie && HasRoomForGift;
+    bool AreGiftsArriving => IsLobbyInUse && !QZ_Game.instance.isNewbie && HasEmptySlot;
 
     public void IsLood_True() => isLood = true;
 
@@ -51,8 +51,11 @@ public sealed partial class QZ_EquipCompound
     /// <summary>Places the free boxes that would have come in the time away, as far as there is room.</summary>
     public void OnCreateOffLineGift(float seconds)
     {
-        for (var due = (int)(seconds / StaticData.createGiftInterval); due > 0 && HasRoomForGift; due--)
+        if (!BeginPlacing())
+            return;
+        for (var due = (int)(seconds / StaticData.createGiftInterval); due > 0 && HasEmptySlot; due--)
             FirstEmptySlot.OnCreateGift(freeGiftLevels, GiftKind.Free);
+        isLood = false;
     }
 
     void IsCreateGift()
@@ -64,18 +67,32 @@ public sealed partial class QZ_EquipCompound
     /// <summary>A waiting advert box goes first, and the free box stays due.</summary>
     void OnCreateGift()
     {
-        if (m_AdvertGift_list.TryDequeue(out var level))
-        {
-            FirstEmptySlot.OnCreateGift(level, GiftKind.Advert);
+        if (!BeginPlacing())
             return;
+        if (m_AdvertGift_list.TryDequeue(out var level))
+            FirstEmptySlot.OnCreateGift(level, GiftKind.Advert);
+        else
+        {
+            FirstEmptySlot.OnCreateGift(freeGiftLevels, GiftKind.Free);
+            UserData.SetTodayTime(Stamps.CreatGift);
         }
-        FirstEmptySlot.OnCreateGift(freeGiftLevels, GiftKind.Free);
-        UserData.SetTodayTime(Stamps.CreatGift);
+        isLood = false;
     }
 
     void OnCreateGetGift()
     {
-        while (m_AdvertGift_list.Count > 0 && AreGiftsArriving)
+        if (m_AdvertGift_list.Count == 0 || !AreGiftsArriving || !BeginPlacing())
+            return;
+        while (m_AdvertGift_list.Count > 0 && HasEmptySlot)
             FirstEmptySlot.OnCreateGift(m_AdvertGift_list.Dequeue(), GiftKind.Advert);
+        isLood = false;
+    }
+
+    bool BeginPlacing()
+    {
+        if (isLood)
+            return false;
+        isLood = true;
+        return true;
     }
 }

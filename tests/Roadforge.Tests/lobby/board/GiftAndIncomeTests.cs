@@ -63,6 +63,20 @@ public class GiftAndIncomeTests
     }
 
     [Fact]
+    public void While_boxes_are_being_placed_no_other_placing_begins()
+    {
+        using var game = TestGame.InLobby(board: [1, 2, 3]);
+        Board.IsLood_True();
+
+        Board.OnCreateOffLineGift(100);
+        Board.OnAdvertAward_Gift();
+        Assert.Empty(game.Wait(31).FindAll("Gift_Btn"));
+
+        Board.IsLood_False();
+        Assert.NotEmpty(game.Wait(0.1f).FindAll("Gift_Btn"));
+    }
+
+    [Fact]
     public void A_bought_box_survives_a_kill_as_its_piece_and_other_boxes_are_lost()
     {
         using var game = TestGame.InLobby(board: [5]);
