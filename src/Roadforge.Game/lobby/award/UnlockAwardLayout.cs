@@ -19,7 +19,8 @@ public static class UnlockAwardLayout
         var confirm = presentation.AddTextButton("Confirm_Btn", ButtonStyle.Gold, "txt_unlock_confirm", 0, -620, 520, 140);
         confirm.Add(new PopIn());
 
-        var award = screen.AddPanel(0, 0, 1000, 960);
+        const float AwardWidth = 1000, AwardHeight = 960;
+        var award = screen.AddPanel(0, 0, AwardWidth, AwardHeight);
         award.Name = "Award";
         award.AddRays(Theme.Violet, 0, 0, 2200).DrawsBehindParent = true;
         award.AddRibbon("txt_unlock_award_title", 0, 458);
@@ -30,7 +31,9 @@ public static class UnlockAwardLayout
         tag.AddText("Factor", 0, 2, 110, 70, 56).Value = $"x{QZ_UnlockEquip_Award.doubleVar}";
         tag.Add(new Label_Anim());
 
-        screen.Add(new QZ_UnlockEquip_Award
+        // Closing the award takes it once, so that it cannot be lost.
+        var close = award.AddButton("Close_Btn", Art.Ui("close"), AwardWidth / 2 - 30, AwardHeight / 2 - 24, 104, 104);
+        var awardScreen = screen.Add(new QZ_UnlockEquip_Award
         {
             m_Panel_Obj_1 = presentation,
             m_Equip_List_Obj = stage,
@@ -47,6 +50,7 @@ public static class UnlockAwardLayout
             m_DoubleDraw_Item_Obj = tripled,
             m_DoubleDraw_Btn_Obj = award.AddAdvertButton("DoubleDraw_Btn", "txt_unlock_double_draw", CardX, -350, 420),
         });
+        close.OnClick(awardScreen.OnClick_Retrun_btn);
         return screen;
     }
 

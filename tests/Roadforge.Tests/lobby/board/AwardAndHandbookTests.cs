@@ -10,14 +10,15 @@ public class AwardAndHandbookTests
     [Theory]
     [InlineData("Draw_Btn", "10", "Draw")]
     [InlineData("DoubleDraw_Btn", "30", "DoubleDraw")]
-    public void A_new_level_changes_the_car_and_pays_its_award(string button, string jewels, string logged)
+    [InlineData("QZ_UnlockEquip_Award/Award/Close_Btn", "10", null)]
+    public void A_new_level_changes_the_car_and_pays_its_award(string button, string jewels, string? logged)
     {
         using var game = AtAwardOf(3);
 
         game.Tap(button).TapWhenReady("QZ_Gain/Confirm_Btn");
 
         Assert.Equal((103, jewels), (UserData.GetCurCarEquip(), UserData.GetJewel()));
-        Assert.Equal(["Open", logged],
+        Assert.Equal(logged is null ? ["Open"] : ["Open", logged],
             game.Machine.Events.Where(line => line.Contains("UnlockNewLevel")).Select(line => line.Split('=')[1]));
     }
 
