@@ -13,13 +13,14 @@ public sealed class SalesTalk
 
     public required Node m_Return_Btn_Obj;
 
-    public IEnumerable<Wait> IAnim()
+    /// <param name="items">Goods in the panel that come with it.</param>
+    public IEnumerable<Wait> IAnim(params Node[] items)
     {
         (float Delay, Node[] Parts)[] beats =
         [
             (0.05f, [m_Dialogue_Obj, m_Person_Img_Obj]),
             (0.2f, [m_Dialogue_BG_Obj]),
-            (0.25f, [m_Dialogue_Info_Text.Node, m_Item_Obj]),
+            (0.25f, [m_Dialogue_Info_Text.Node, m_Item_Obj, .. items]),
             (0.1f, [m_Return_Btn_Obj]),
         ];
         foreach (var part in beats.SelectMany(beat => beat.Parts))

@@ -18,8 +18,14 @@ public static class FirstGiftLayout
 
         // The button covers this note whenever it is there.
         panel.AddLabel("txt_firstflush_closed", 0, -550, 560, 100, 38).Tinted(Theme.Pale);
-        panel.AddPurchaseOnly().AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_firstflush_buy", 0, -556, 640, 140);
-        screen.Add(new QZ_FirstFlush { m_Gold_List = rewards, m_Retrun_Btn = close, m_Panel_Obj = screen.AddShield().Hidden() });
+        var draw = panel.AddPurchaseOnly().AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_firstflush_buy", 0, -556, 640, 140);
+        screen.Add(new QZ_FirstFlush
+        {
+            m_Gold_List = rewards,
+            m_Draw_Btn = draw,
+            m_Retrun_Btn = close,
+            m_Panel_Obj = screen.AddShield().Hidden(),
+        });
         return screen;
     }
 

@@ -8,10 +8,13 @@ public static class NoAdvertsLayout
         var talk = screen.AddSalesTalk("txt_noads_info");
         talk.m_Dialogue_Info_Text.Node.Add(new TextNode());
         var panel = talk.m_Item_Obj;
-        AddGood(panel, "no_adverts", -235).AddLabel("txt_noads_item", 0, -170, 340, 150, 54).Gilded();
-        var jewels = AddGood(panel, "jewel_pile_4", 235).AddText("Jewels_Text", 0, -170, 340, 130, 104).Gilded();
+        var noAdverts = AddGood(panel, "no_adverts", -235);
+        noAdverts.AddLabel("txt_noads_item", 0, -170, 340, 150, 54).Gilded();
+        var jewelPile = AddGood(panel, "jewel_pile_4", 235);
+        var jewels = jewelPile.AddText("Jewels_Text", 0, -170, 340, 130, 104).Gilded();
         panel.AddText("Plus", 0, 20, 100, 130, 120).Gilded().Value = "+";
-        return screen.Add(new UI_NoADs { talk = talk, m_JewelNum_Text = jewels }).Node;
+        return screen.Add(new UI_NoADs { talk = talk, m_Item_Obj_0 = noAdverts, m_Item_Obj_1 = jewelPile, m_JewelNum_Text = jewels })
+            .Node;
     }
 
     static Node AddGood(Node panel, string icon, float x)

@@ -19,6 +19,10 @@ public sealed class QZ_FirstFlush : QZ_UIParent
     public static QZ_FirstFlush instance = null!;
 
     public required Node m_Gold_List;
+
+    /// <summary>There is no store: the purchase is granted at once.</summary>
+    public required Node m_Draw_Btn;
+
     public required Node m_Retrun_Btn;
 
     /// <summary>Keeps the pointer off while the gift is granted.</summary>
@@ -56,6 +60,7 @@ public sealed class QZ_FirstFlush : QZ_UIParent
     protected override void Created()
     {
         instance = this;
+        m_Draw_Btn.OnClick(OnBuy_Success);
         m_Retrun_Btn.OnClick(OnClick_Retrun_Btn);
     }
 

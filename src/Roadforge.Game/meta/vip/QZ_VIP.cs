@@ -4,6 +4,7 @@ namespace Roadforge.Game;
 public sealed class QZ_VIP : QZ_UIParent
 {
     const float PurchaseSeconds = 1;
+    const float LayoutSeconds = 0.1f;
 
     public static QZ_VIP instance = null!;
 
@@ -23,6 +24,12 @@ public sealed class QZ_VIP : QZ_UIParent
     /// <summary>A tick for each advert watched towards the advert VIP.</summary>
     public required Node[] m_Watched_Objs;
 
+    /// <summary>What the VIP brings.</summary>
+    public required Node m_BuyVIP_Info_Obj;
+
+    public required Node m_Restore_Btn_Obj;
+    public required Node m_Content_Obj;
+
     int openNum;
     bool isBuy;
 
@@ -33,7 +40,11 @@ public sealed class QZ_VIP : QZ_UIParent
             OnShowBtnInit_1();
         else
             OnShowBtnInit_2();
+        Run(IInit());
+        OnRestore_Btn_Init();
     }
+
+    public void OnRestore_Btn_Init() => m_Restore_Btn_Obj.Hide();
 
     public void OnStart()
     {
@@ -126,6 +137,17 @@ public sealed class QZ_VIP : QZ_UIParent
     {
         if (isBuy)
             UserData.SetIsVIP_2(1);
+    }
+
+    /// <summary>Shows the content, and shows it once more a moment later, so that its layout is built anew.</summary>
+    IEnumerable<Wait> IInit()
+    {
+        m_Content_Obj.Show();
+        m_BuyVIP_Info_Obj.Show();
+        yield return Wait.Seconds(LayoutSeconds);
+        m_Content_Obj.Hide();
+        yield return Wait.Seconds(LayoutSeconds);
+        m_Content_Obj.Show();
     }
 
     IEnumerable<Wait> IOnBuyVIP_Success()

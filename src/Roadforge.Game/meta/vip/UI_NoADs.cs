@@ -6,12 +6,16 @@ public sealed class UI_NoADs : QZ_UIParent
     const float jewelNum = 100;
 
     public required SalesTalk talk;
+
+    /// <summary>The two goods of the pack: no adverts, and the jewels.</summary>
+    public required Node m_Item_Obj_0, m_Item_Obj_1;
+
     public required Text m_JewelNum_Text;
 
     public void Init()
     {
         m_JewelNum_Text.Value = jewelNum.ToText();
-        Run(talk.IAnim());
+        Run(talk.IAnim(m_Item_Obj_0, m_Item_Obj_1));
     }
 
     public override void OpenPanel()

@@ -4,6 +4,7 @@ public static class VipLayout
 {
     const float ActionY = -570;
     const float NoticeY = -420;
+    const float Height = 1580;
 
     static readonly (string Icon, string Key)[] Benefits =
     [
@@ -17,12 +18,14 @@ public static class VipLayout
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_VIP");
-        var (panel, _, close) = screen.AddBackdropWindow("txt_vip_title", height: 1580);
+        var (panel, _, close) = screen.AddBackdropWindow("txt_vip_title", height: Height);
         panel.AddRays(Theme.Gold, 0, 520, 660).SiblingIndex = 0;
         panel.AddShowpiece(Art.Icon("vip"), 0, 530, 290);
+        var content = panel.AddChild("Content");
+        var benefits = content.AddChild("BuyVIP_Info");
         foreach (var (index, (icon, key)) in Benefits.Index())
         {
-            var row = panel.AddChild("Benefit", 0, 300 - index * 138);
+            var row = benefits.AddChild("Benefit", 0, 300 - index * 138);
             row.AsCard(860, 130).Sprite = Art.Ui("row_lit");
             row.AddIcon(icon, -352, 4, 94);
             row.AddLabel(key, 62, 3, 680, 92, 38).Aligned(Align.Left);
@@ -50,6 +53,11 @@ public static class VipLayout
             m_FreeGetVIP_Text = advertText,
             m_Watched_Objs = AddSteps(advert),
             m_Next_Btn_Obj = next,
+            m_BuyVIP_Info_Obj = benefits,
+            m_Content_Obj = content,
+
+            // Mirrors the close button. There is no store whose purchases it could restore, so it never shows.
+            m_Restore_Btn_Obj = AddRestoreButton(panel),
         });
         buy.OnClick(vip.OnClick_BuyVIP_Btn);
         advertButton.OnClick(vip.OnClick_FreeBuyVIP_Btn);
@@ -85,6 +93,14 @@ public static class VipLayout
         line.AddIcon("arrow", 0, 0, 70);
         line.AddIcon("vip", 0, 0, 124);
         return ticks;
+    }
+
+    static Node AddRestoreButton(Node panel)
+    {
+        var button = panel.AddButton("Restore_Btn", Art.Button(ButtonStyle.Blue), -Kit.WindowWidth / 2 + 30, Height / 2 - 24,
+            104, 104);
+        button.AddIcon("replay", 0, Kit.FaceY, 64);
+        return button;
     }
 
     static Node AddLink(Node panel, string name, string key, float x)

@@ -100,10 +100,10 @@ public class PurchaseTests
             {"flushDatas": [{"awardType": 0, "awardNum": "1000"}, {"awardType": 6, "awardNum": "3"}, {"awardType": 1}]}
             """));
         var gold = UserData.Gold;
-        Assert.Equal(2, game.Tap("FirstFlush_Btn").Tap("QZ_FirstFlush/Draw_Btn").Wait(1).FindAll("FirstFlush_Item").Count);
+        Assert.Equal(2, game.Tap("FirstFlush_Btn").Wait(1).FindAll("FirstFlush_Item").Count);
         Assert.False(UserData.IsHasAdvert());
 
-        QZ_FirstFlush.instance.OnBuy_Success();
+        game.DoubleTap("QZ_FirstFlush/Draw_Btn");
         QZ_FirstFlush.instance.OnBuy_Success();
         game.TapWhenReady("Confirm_Btn").TapWhenReady("Confirm_Btn");
 

@@ -17,6 +17,16 @@ public class VipTests
     }
 
     [Fact]
+    public void Each_opening_lays_the_benefits_out_anew_and_hides_the_restore_button()
+    {
+        using var game = TestGame.InLobby().Tap("VIP_Btn");
+
+        Assert.False(game.Wait(0.15f).Shows("BuyVIP_Info"));
+        Assert.True(game.Wait(0.1f).Shows("BuyVIP_Info"));
+        Assert.False(game.Shows("QZ_VIP/Restore_Btn"));
+    }
+
+    [Fact]
     public void Three_adverts_earn_a_vip_that_outlasts_a_restart_but_not_its_day()
     {
         using var game = TestGame.InLobby([1]);
