@@ -82,9 +82,21 @@ public sealed class QZ_Achieve : GoalScreen
             OnCreateList_Achieves();
     }
 
-    void OnCreateList_Task() => CreateList(QZ_Config.taskList);
+    void OnCreateList_Task()
+    {
+        CreateList(QZ_Config.taskList);
+        Run(IOnCreateList_Task());
+    }
 
-    void OnCreateList_Achieves() => CreateList(QZ_Config.achievesList);
+    void OnCreateList_Achieves()
+    {
+        CreateList(QZ_Config.achievesList);
+        Run(IOnCreateList_Achiever());
+    }
+
+    IEnumerable<Wait> IOnCreateList_Task() => IOnSortList();
+
+    IEnumerable<Wait> IOnCreateList_Achiever() => IOnSortList();
 
     void CreateList(IReadOnlyList<AchieveData> goals)
     {
@@ -96,7 +108,6 @@ public sealed class QZ_Achieve : GoalScreen
             row.Init(goals[i], i);
         });
         ShowAllDone();
-        Run(IOnSortList());
     }
 
     void Select(int newTab)
@@ -125,6 +136,8 @@ public sealed class QZ_Achieve : GoalScreen
             if (m_Content_Obj[i].IsActive && m_Content_Obj[i].Get<QZ_AchieveItem>().isDraw)
                 m_Content_Obj[i].SiblingIndex = 0;
         }
+        m_Content_Obj.Hide();
+        m_Content_Obj.Show();
         m_Content_Obj.TweenOpacity(1, SortDelay);
     }
 
