@@ -91,6 +91,22 @@ public sealed partial class HeadlessGame : IDisposable
         return this;
     }
 
+    /// <summary>After the logo, takes what the start pays for an interrupted run, until the save owes nothing.</summary>
+    public HeadlessGame TakeOwed(float limitSeconds = 20)
+    {
+        SkipLogo();
+        return WaitUntil(() =>
+        {
+            foreach (var button in (ReadOnlySpan<string>)["QZ_Gain/Confirm_Btn", "QZ_OffLine/Receive_Btn"])
+            {
+                if (CanTap(button))
+                    Tap(button);
+            }
+            return OwedBook.Stored.Count == 0 && !QZ_UIManager.IsOpen(QZ_Config.UIs.UI_Gain)
+                && !QZ_UIManager.IsOpen(QZ_Config.UIs.UI_OffLine);
+        }, limitSeconds, "nothing is owed");
+    }
+
     public HeadlessGame SkipLogo() => WaitUntil(() => !QZ_UIManager.IsOpen(QZ_Config.UIs.UI_Logo));
 
     /// <summary>Gets to a lobby with no pop-up over it, with the progress that an action stores through UserData.</summary>

@@ -54,25 +54,28 @@ public sealed class RewardLedger
 
         if (owed.Count == 0)
             return;
-        // The popup hands offline earnings on to their own window, and a chain waits for the player to turn its pages.
-        if (QZ_UIManager.IsOpen(UI_OffLine) && !QZ_UIManager.IsOpen(UI_Gain))
-            owed.RemoveAll(entry => entry.Reward.Type == RewardType.OfflineEarnings);
+        // A chain waits for the player to turn its pages, and earnings handed to their own window for a tap.
         var awaitsPlayer = QZ_UIManager.IsOpen(UI_Gain) && QZ_Gain.instance.m_Confirm_Btn_Obj.IsActive;
+        var awaitsTap = QZ_UIManager.IsOpen(UI_OffLine);
         for (var i = 0; i < owed.Count; i++)
         {
-            if (awaitsPlayer)
+            if (awaitsPlayer || (awaitsTap && owed[i].Reward.Type == RewardType.OfflineEarnings))
                 owed[i] = (owed[i].Reward, Time.GameSeconds);
             else if (Time.GameSeconds - owed[i].Since > MostGrantSeconds)
                 throw new Finding(FindingKind.NeverGranted, $"{Name(owed[i].Reward)} is owed and not granted.");
         }
     }
 
-    /// <summary>After an orderly quit nothing may be owed.</summary>
+    /// <summary>After an orderly quit nothing may be owed that the save does not owe, for the next start to pay.</summary>
     public void Close()
     {
         CountAdverts();
-        if (owed.Count > 0)
-            throw new Finding(FindingKind.NeverGranted, $"{Name(owed[0].Reward)} was lost by quitting.");
+        var stored = OwedBook.Stored.Select(row => row.Reward).ToList();
+        foreach (var (reward, _) in owed)
+        {
+            if (!stored.Remove(reward))
+                throw new Finding(FindingKind.NeverGranted, $"{Name(reward)} was lost by quitting.");
+        }
         if (AdvertsPaid < AdvertsEarned)
             throw new Finding(FindingKind.NeverGranted, "An earned advert's reward was lost by quitting.");
     }

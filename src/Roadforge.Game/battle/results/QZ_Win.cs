@@ -54,7 +54,6 @@ public sealed partial class QZ_Win : ResultScreen
     // The level is stored as won and cannot be played again, so what only it awards must not go with the window.
     protected override void Quitting()
     {
-        base.Quitting();
         if (isOtherAwardDue)
             OtherAward()?.Credit();
         isOtherAwardDue = false;

@@ -29,13 +29,11 @@ public abstract partial class ResultScreen
             ShowStoredGold();
     }
 
-    protected override void Quitting() => payment?.Settle();
-
     void Pay(int factor)
     {
         if (payment is not null)
             return;
-        payment = new(new(RewardType.Gold, total * factor));
+        payment = OwedReward.Owe(new(RewardType.Gold, total * factor), Placement);
         Run(IOnAddGoldAnim(payment, factor));
     }
 

@@ -30,6 +30,7 @@ public sealed partial class QZ_Config : Component
         themenods = [.. Node.GetAllInTree<ThemeNode>()];
         if (StaticData.deleteall == 1)
             World.Current.Store.Wipe();
+        OwedBook.Launch();
         OnFirstGame();
         OnFirstFunction();
     }

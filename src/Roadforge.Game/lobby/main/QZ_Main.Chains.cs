@@ -18,6 +18,8 @@ public sealed partial class QZ_Main
 
     enum DailyStep
     {
+        /// <summary>What an interruption left owed, one reward for each turn.</summary>
+        Owed,
         Announcement,
         SignIn,
         OfflineEarnings,
@@ -46,6 +48,8 @@ public sealed partial class QZ_Main
     {
         while (!IsTutorial && isStart && order < DailyStep.Done)
         {
+            if (order == DailyStep.Owed && OwedBook.PayCarried())
+                return;
             if (OpensScreen(order++))
                 return;
         }

@@ -21,6 +21,9 @@ public sealed class QZ_OffLine : QZ_UIParent
     /// <summary>What the window shows and has not paid yet.</summary>
     double goldNum;
 
+    /// <summary>The reward that the window shows in place of time away; it is owed until it is taken.</summary>
+    OwedReward? earnings;
+
     public void Init(int _type)
     {
         PayWhatWaits();
@@ -41,12 +44,11 @@ public sealed class QZ_OffLine : QZ_UIParent
         Offer(createGold * offLineTime + createGold * doubleTime, mayDouble: true, _type);
     }
 
-    public void AddOffLineInit(int _time, bool _isDouble, int _type)
-    {
-        PayWhatWaits();
-        m_Info_Obj.Node.Hide();
-        Offer(QZ_Config.GetCurCreateGoldSum() * _time, _isDouble, _type);
-    }
+    public void AddOffLineInit(int _time, bool _isDouble, int _type) =>
+        Offer(OwedReward.Owe(new(RewardType.OfflineEarnings, _time), "offline"), _isDouble, _type);
+
+    /// <summary>Shows earnings that are owed as a reward, and pays them when they are taken.</summary>
+    public void Offer(OwedReward reward) => Offer(reward, false, 1);
 
     public void OnClick_CommonReceive_Btn() => Receive(1);
 
@@ -58,9 +60,22 @@ public sealed class QZ_OffLine : QZ_UIParent
         m_DoubleReceive_Btn_Obj.OnClick(OnClick_DoubleReceive_Btn);
     }
 
-    protected override void Quitting() => PayWhatWaits();
+    // Time away that the window did not pay is counted again at the next start; a reward is owed until then.
+    protected override void Quitting()
+    {
+        if (earnings is null)
+            PayWhatWaits();
+    }
 
     static string Plus(double gold) => "+" + QZ_Config.OnNumConversions(gold);
+
+    void Offer(OwedReward reward, bool mayDouble, int type)
+    {
+        PayWhatWaits();
+        m_Info_Obj.Node.Hide();
+        earnings = reward;
+        Offer(reward.Reward.InGold.Amount, mayDouble, type);
+    }
 
     void Offer(double gold, bool mayDouble, int type)
     {
@@ -73,19 +88,30 @@ public sealed class QZ_OffLine : QZ_UIParent
     /// <summary>An amount that was never taken is not lost when another replaces it or the game ends.</summary>
     void PayWhatWaits()
     {
-        if (goldNum > 0)
+        if (earnings is not null)
+            Receive(earnings, 1);
+        else if (goldNum > 0)
             QZ_Main.instance.OnAddGold(goldNum);
-        goldNum = 0;
+        (goldNum, earnings) = (0, null);
+    }
+
+    static void Receive(OwedReward reward, int factor)
+    {
+        reward.Settle();
+        QZ_Main.instance.OnAddGold(reward.Reward.InGold.Amount * (factor - 1));
     }
 
     void OnDoubleReceive() => Receive(2);
 
     void Receive(int factor)
     {
-        var gold = goldNum * factor;
-        goldNum = 0;
+        var (gold, reward) = (goldNum * factor, earnings);
+        (goldNum, earnings) = (0, null);
         OnClick_Close_Btn();
-        QZ_Main.instance.OnAddGold(gold);
+        if (reward is not null)
+            Receive(reward, factor);
+        else
+            QZ_Main.instance.OnAddGold(gold);
     }
 
     void OnClick_Close_Btn()

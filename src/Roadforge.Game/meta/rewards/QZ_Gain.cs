@@ -2,10 +2,16 @@ using static Roadforge.Game.QZ_Config;
 
 namespace Roadforge.Game;
 
-/// <summary>The reward popup. It grants every reward handed to it exactly once, whatever interrupts the show.</summary>
+/// <summary>
+/// The reward popup. It grants every reward handed to it exactly once: what is handed to it is owed in the save until
+/// it is granted, so that what an interruption cuts off is shown again at the next start.
+/// </summary>
 public sealed class QZ_Gain : QZ_UIParent
 {
     const float RevealSeconds = 0.1f;
+
+    /// <summary>What the save says granted the rewards handed to the popup.</summary>
+    const string Source = "popup";
 
     public static QZ_Gain instance = null!;
 
@@ -29,7 +35,14 @@ public sealed class QZ_Gain : QZ_UIParent
     public void Init(RewardType _type, string _num, int _ishave = 0, int _gainType = 0, bool _isConfirm = true) =>
         Init(new Reward(_type, _num));
 
-    public void Init(Reward reward) => Show(new(reward));
+    public void Init(Reward reward) => Show(OwedReward.Owe(reward, Source));
+
+    /// <summary>Shows a reward that is owed already, and grants it.</summary>
+    public void Init(OwedReward owed)
+    {
+        owed.Hand();
+        Show(owed);
+    }
 
     /// <summary>Takes a chain as two parallel lists separated by "/".</summary>
     public void Init_2(string _awardTypes, string _awardNums) =>
@@ -69,14 +82,12 @@ public sealed class QZ_Gain : QZ_UIParent
             SettleAll();
     }
 
-    protected override void Quitting() => SettleAll();
-
     static QZ_Gain OpenUI() => QZ_UIManager.OpenUI<QZ_Gain>(UIs.UI_Gain, UIs.UI_None);
 
     void Enqueue(IEnumerable<Reward> chain)
     {
         foreach (var reward in chain)
-            waiting.Enqueue(new(reward));
+            waiting.Enqueue(OwedReward.Owe(reward, Source));
         Show(waiting.Dequeue());
     }
 
@@ -101,17 +112,17 @@ public sealed class QZ_Gain : QZ_UIParent
 
         // Earnings that an interruption has already paid are shown here, as gold.
         if (owed is { Reward.Type: RewardType.OfflineEarnings, IsSettled: false })
-            HandToOffLineWindow(owed.Reward);
+            HandToOffLineWindow(owed);
         else
             Run(IOnShow(owed));
     }
 
-    void HandToOffLineWindow(Reward earnings)
+    void HandToOffLineWindow(OwedReward earnings)
     {
         shown = null;
         if (waiting.Count == 0)
             QZ_UIManager.CloseUI(Node);
-        QZ_UIManager.OpenUI<QZ_OffLine>(UIs.UI_OffLine, UIs.UI_None).AddOffLineInit(earnings.Whole, false, 1);
+        QZ_UIManager.OpenUI<QZ_OffLine>(UIs.UI_OffLine, UIs.UI_None).Offer(earnings);
         if (waiting.Count > 0)
             ShowNextOrClose();
     }

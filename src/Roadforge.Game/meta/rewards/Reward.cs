@@ -36,7 +36,7 @@ public readonly record struct Reward(RewardType Type, string Num)
     public Reward Times(int factor) => Type == RewardType.Equipment ? this : new(Type, Amount * factor);
 
     /// <summary>Grants the reward at once, without the popup.</summary>
-    public void Grant() => new OwedReward(this).Settle();
+    public void Grant() => OwedReward.AtOnce(this).Settle();
 
     /// <summary>The reward in words: "%n" of the text is the amount, and "%m" the gold of offline earnings.</summary>
     /// <param name="key">The language key; by default that of the reward's type.</param>
@@ -59,6 +59,9 @@ public readonly record struct Reward(RewardType Type, string Num)
         if (Type == RewardType.Jewel)
             StatisticData.OnStatistic_EarnJewelSum(source, Whole);
     }
+
+    /// <summary>The type and the amount. The computed properties are left out, since one of them is the reward itself.</summary>
+    public override string ToString() => $"{Type} {Num}";
 
     /// <summary>Writes the reward into the player's progress. An unknown type grants nothing.</summary>
     internal void Credit()

@@ -70,7 +70,7 @@ public sealed class ResultScreenTests
 
         game.TapWhenReady("Double_Btn").Wait(3);
         Assert.Equal(0, Earned);
-        game.Tap("Receive_Btn").Wait(0.3f).Restart();
+        game.Tap("Receive_Btn").Wait(0.3f).Restart().TakeOwed();
 
         Assert.Equal(1000, Earned);
     }

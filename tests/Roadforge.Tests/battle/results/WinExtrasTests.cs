@@ -90,7 +90,7 @@ public sealed class WinExtrasTests
 
         if (secondsAfterTheGearPage > 0)
             game.TapWhenReady("CloseUAVItem_Btn").Wait(secondsAfterTheGearPage);
-        game.Restart();
+        game.Restart().TakeOwed();
 
         Assert.Equal((1, "2000"), (UserData.GetEquip(2), UserData.GetGold()));
     }

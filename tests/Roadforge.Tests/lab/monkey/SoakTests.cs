@@ -58,7 +58,7 @@ public class SoakTests
         var before = UserData.Jewel;
         GameAdvert.instance.ShowRequestRewardBasedVideo("test", () => Jewels.Present());
 
-        game.WaitUntil(() => GameAdvert.instance.IsPayCheckPending).Restart();
+        game.WaitUntil(() => GameAdvert.instance.IsPayCheckPending).Restart().TakeOwed();
 
         Assert.Equal(before + Jewels.Amount, UserData.Jewel);
     }

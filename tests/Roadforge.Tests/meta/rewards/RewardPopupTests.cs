@@ -106,7 +106,7 @@ public sealed class RewardPopupTests
         }
         else
         {
-            game.Restart();
+            game.Restart().TakeOwed();
         }
 
         Assert.False(game.Shows("QZ_Gain"));
