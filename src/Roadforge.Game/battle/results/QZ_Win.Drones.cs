@@ -4,7 +4,7 @@ namespace Roadforge.Game;
 /// <param name="m_Anim_Obj">Shown when the gear buys a box.</param>
 /// <param name="Shade">Darkens the share of the box that is not yet paid for.</param>
 public sealed record GearPage(
-    Node Node, Node Box, Node m_Anim_Obj, Node m_Progress_Obj, Image Shade, Text Percent, Amount m_Gear_Obj,
+    Node Node, Node Box, Node m_Anim_Obj, Node m_Progress_Obj, Image Shade, Slider Bar, Text Percent, Amount m_Gear_Obj,
     Node m_OpenGift_Btn_Obj, Node m_CloseUAVItem_Btn_Obj);
 
 public sealed partial class QZ_Win
@@ -84,6 +84,7 @@ public sealed partial class QZ_Win
         page.m_Anim_Obj.SetActive(DroneBox.IsAffordable);
         page.m_Progress_Obj.SetActive(!DroneBox.IsAffordable);
         page.Shade.FillAmount = 1 - (float)share;
+        page.Bar.Value = (float)share;
         page.Percent.Value = Math.Round(share * 100).ToText() + "%";
     }
 }

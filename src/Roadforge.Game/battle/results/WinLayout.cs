@@ -64,8 +64,13 @@ public static class WinLayout
         var progress = page.AddChild("Progress");
         var shade = progress.AddIcon("crate_closed", 0, BoxY, BoxSize).Tinted(Theme.Ink.WithAlpha(0.7f));
         shade.Fill = Fill.Radial;
-        var meter = progress.AddImage(Art.Ui("pill"), 0, MeterY, 340, 100, "Meter").Node;
-        meter.AddIcon("crate_closed", -140, 0, 116);
+        // A bar like the lotto's, filling towards the crate at its end.
+        var meter = progress.AddChild("Meter", 0, MeterY);
+        meter.AddLabel("txt_win_box_progress", -60, 52, 640, 46, 36).Tinted(Theme.Pale);
+        var bar = meter.AddBar(Theme.Cyan, -60, -6, 640, 60);
+        for (var quarter = 1; quarter < 4; quarter++)
+            bar.Node.AddBlock(Theme.Ink, 632f * quarter / 4 - 316, 0, 6, 52);
+        meter.AddIcon("crate_closed", 320, 0, 150);
         AddDroneShelf(page, y: -600);
 
         var gear = page.AddAmount(Art.Icon("gear"), 0, ButtonY, 700, 170);
@@ -75,7 +80,8 @@ public static class WinLayout
         var close = page.AddTextButton("CloseUAVItem_Btn", ButtonStyle.Gold, "txt_win_continue", 0, ButtonY, 520, 150);
         open.Add(new PopIn());
         close.Add(new PopIn());
-        return new(page, box, ready, progress, shade, meter.AddText("Percent_Text", 35, 0, 220, 84, 68), gear, open, close);
+        return new(page, box, ready, progress, shade, bar, bar.Node.AddText("Percent_Text", 0, 2, 240, 50, 40), gear, open,
+            close);
     }
 
     /// <summary>A large and a small gear turning against each other on either side of the crate.</summary>

@@ -10,6 +10,7 @@ public static class UnlockAwardLayout
         screen.AddStage();
 
         var presentation = screen.AddChild("Presentation");
+        AddForge(presentation, 220);
         var stage = presentation.AddChild("Stage", 0, 220);
         PieceView[] oldPieces = [AddOldPiece(stage), AddOldPiece(stage)];
         var newPiece = AddNewPiece(stage);
@@ -52,6 +53,17 @@ public static class UnlockAwardLayout
         });
         close.OnClick(awardScreen.OnClick_Retrun_btn);
         return screen;
+    }
+
+    /// <summary>The lit ring that the two cars meet in, there from the first frame.</summary>
+    static void AddForge(Node presentation, float y)
+    {
+        var forge = presentation.AddChild("Forge", 0, y);
+        forge.AddRays(Theme.Violet, 0, 0, 1700);
+        forge.AddImage(Art.Ui("podium"), 0, 0, 640, 640).Tinted(Color.White.WithAlpha(0.55f));
+        forge.AddImage(Art.Ui("podium_ring"), 0, 0, 640, 640).Node.Add(new Spin(-45));
+        forge.AddGlow(Theme.Cyan.WithAlpha(0.7f), 0, 0, 560).Node.Add(new Breathe(0.12f, 0.5f));
+        forge.AddSparkles(0, 0, 380);
     }
 
     static PieceView AddOldPiece(Node stage)

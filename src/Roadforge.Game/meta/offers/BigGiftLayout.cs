@@ -24,17 +24,30 @@ public static class BigGiftLayout
         return screen;
     }
 
+    /// <summary>As many boxes as the gift holds: a row of four, or two rows of four.</summary>
     static Node AddHoppingBoxes(Node panel, float y)
     {
         var boxes = panel.AddChild("Boxes", 0, y);
-        var hop = new AnimationClip("hop", 1.5f, repeats: 0);
-        foreach (var (icon, x, size, start) in ((string, float, float, float)[])
-            [("gift_free", -240, 230, 0), ("gift_bought", 240, 230, 0.6f), ("gift_advert", 0, 330, 0.3f)])
-        {
-            var box = boxes.AddIcon(icon, x, 0, size).Node;
-            hop.Animate(box, Channel.Y, (start, 0), (start + 0.2f, 46), (start + 0.4f, 0));
-        }
-        boxes.Add(new Animator(hop) { AutoPlay = hop.Name });
+        AddRowsOfBoxes(boxes, "Four", [(0, 0, 200)]);
+        AddRowsOfBoxes(boxes, "Eight", [(90, 0.5f, 150), (-60, 0, 180)]);
         return boxes;
+    }
+
+    static void AddRowsOfBoxes(Node boxes, string name, (float Y, float Start, float Size)[] rows)
+    {
+        var group = boxes.AddChild(name);
+        var hop = new AnimationClip("hop", 1.6f, repeats: 0);
+        foreach (var (y, start, size) in rows)
+        {
+            for (var i = 0; i < 4; i++)
+            {
+                var box = group.AddIcon("gift_advert", (i - 1.5f) * size * 1.02f, y - (i is 1 or 2 ? 0 : 14), size).Node;
+                box.LocalRotation = (i - 1.5f) * -5;
+                var at = start + i * 0.18f;
+                hop.Animate(box, Channel.Y, (at, box.LocalPosition.Y), (at + 0.2f, box.LocalPosition.Y + 40),
+                    (at + 0.4f, box.LocalPosition.Y));
+            }
+        }
+        group.Add(new Animator(hop) { AutoPlay = hop.Name });
     }
 }

@@ -32,6 +32,8 @@ public sealed class QZ_FreeGift : QZ_UIParent
 
         var isBoxes = gift.type is RewardType.FourGifts or RewardType.EightGifts;
         m_GiftAnim_Obj.SetActive(isBoxes);
+        m_GiftAnim_Obj[0].SetActive(gift.type == RewardType.FourGifts);
+        m_GiftAnim_Obj[1].SetActive(gift.type == RewardType.EightGifts);
         m_Item_Img_Obj.Node.SetActive(!isBoxes);
         QZ_Game.instance.OnShowAward_Sprite(m_Item_Img_Obj, gift.type, gift.num);
         m_Info_Obj.Value = reward.Describe(gift.info, gift.type switch

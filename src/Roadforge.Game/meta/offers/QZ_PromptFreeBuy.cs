@@ -20,6 +20,9 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     public required Node m_FreeDraw_Btn;
     public required PriceButton m_JewelDraw_Btn;
 
+    /// <summary>Only closes: shown where there is nothing to offer.</summary>
+    public required Node m_Confirm_Btn;
+
     RewardType type;
 
     /// <summary>The offer is one of the shop's daily rows, and taking it uses that row up.</summary>
@@ -90,6 +93,7 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         m_FreeDraw_Btn.OnClick(OnClick_FreeDraw_Btn);
         m_JewelDraw_Btn.Node.OnClick(OnClick_JewelDraw_Btn);
         talk.m_Return_Btn_Obj.OnClick(OnClick_Retrun_Btn);
+        m_Confirm_Btn.OnClick(OnClick_Retrun_Btn);
     }
 
     protected override void Disabled() => Settle();
@@ -107,11 +111,15 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         if (buyNum > 0)
             return;
 
-        // An empty board makes no gold, so there is nothing to ask an advert or jewels for.
+        // An empty board makes no gold, so there is nothing to ask an advert or jewels for: the offer shows the empty
+        // garage and says what earns gold instead.
         talk.m_Dialogue_Info_Text.Value = GetLines("txt_gain_info_no_income");
+        m_Good_Obj.Sprite = Art.Icon("garage");
+        m_Num_obj.Value = GetLines("txt_gain_no_income_title");
         m_FreeTag_Obj.Hide();
         m_FreeDraw_Btn.Hide();
         m_JewelDraw_Btn.Node.Hide();
+        m_Confirm_Btn.Show();
     }
 
     // Once the day's rows are all taken, the first one can be had again and again.
@@ -141,6 +149,7 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         m_FreeTag_Obj.SetActive(forAdvert);
         m_FreeDraw_Btn.SetActive(forAdvert);
         m_JewelDraw_Btn.Node.SetActive(!forAdvert);
+        m_Confirm_Btn.Hide();
     }
 
     IEnumerable<Wait> IDrawGold()

@@ -8,6 +8,9 @@ public sealed class QZ_GoldShop_Item : Component
     public required Image m_GoldItem_Img;
     public required Text m_GoldItem_Time_Text;
     public required Text m_Gold_Text;
+
+    /// <summary>Stands in for the amount while the board makes no gold, when every card is worth nothing.</summary>
+    public required Text m_NoIncome_Text;
     public required Text m_Info_2_Obj;
     public required PriceButton m_JewelDraw_Btn;
     public required Image m_FreeDraw_Btn;
@@ -16,6 +19,7 @@ public sealed class QZ_GoldShop_Item : Component
     GoldShopData data = null!;
 
     int Seconds => data.itemNum.ToInt();
+    static bool HasIncome => GetCurCreateGoldSum() > 0;
     string Source => "GoldShop_" + data.id;
 
     public void Init(GoldShopData row)
@@ -27,24 +31,29 @@ public sealed class QZ_GoldShop_Item : Component
         m_GoldItem_Time_Text.Fill(OnTimeText(Seconds));
         m_Info_2_Obj.Fill(OnTimeText(Seconds));
         m_Gold_Text.Value = OnNumConversions(row.Gold);
+        m_Gold_Text.Node.SetActive(HasIncome);
+        m_NoIncome_Text.Node.SetActive(!HasIncome);
     }
 
     public void JewelDrawBtnInit()
     {
         m_JewelDraw_Btn.Node.SetActive(data.buyType == GoldShopData.ForJewels);
         m_JewelDraw_Btn.Price.Value = OnNumConversions(data.buyPrice);
+        m_JewelDraw_Btn.Node.Get<Image>().Sprite = Art.Button(HasIncome ? ButtonStyle.Green : ButtonStyle.Grey);
     }
 
     public void FreeDrawBtnInit()
     {
         m_FreeDraw_Btn.Node.SetActive(data.buyType == GoldShopData.ForAdverts);
-        m_FreeDraw_Btn.Sprite = QZ_Game.instance.m_Btn_Sprites[data.AdvertsLeft > 0 ? 1 : 0];
+        // Blue, with the play mark, like every advert button; grey when used up or worth nothing.
+        m_FreeDraw_Btn.Sprite = Art.Button(data.AdvertsLeft > 0 && HasIncome ? ButtonStyle.Blue : ButtonStyle.Grey);
         m_AdvertsLeft_Text.Value = $"{data.AdvertsLeft} / {data.maxADSum}";
     }
 
     public void OnClick_JewelDraw_Btn()
     {
-        if (!QZ_Gain_3.CheckIncome() || !QZ_Main.instance.OnUseJewel(data.buyPrice))
+        // A card worth nothing is not sold; it says so itself.
+        if (!HasIncome || !QZ_Main.instance.OnUseJewel(data.buyPrice))
             return;
         StatisticData.OnStatistic_UseJewelSum(Source, data.buyPrice);
         OnDraw(1);
@@ -52,7 +61,7 @@ public sealed class QZ_GoldShop_Item : Component
 
     public void OnClick_FreeDraw_Btn()
     {
-        if (data.AdvertsLeft > 0 && QZ_Gain_3.CheckIncome())
+        if (data.AdvertsLeft > 0 && HasIncome)
             GameAdvert.instance.ShowRequestRewardBasedVideo(Source, OnFreeDraw);
     }
 

@@ -118,6 +118,7 @@ public static partial class ShopLayout
             m_GoldItem_Img = card.AddShowpiece(null, 0, 106, 244),
             m_GoldItem_Time_Text = card.AddSaleTag("txt_goldshop_time", -108, 258, 210, tilt: 8),
             m_Gold_Text = card.AddText("Gold_Text", 0, -58, 400, 84, 74).Gilded(),
+            m_NoIncome_Text = card.AddLabel("txt_goldshop_no_income", 0, -58, 400, 84, 40).Tinted(Theme.Pale),
             m_Info_2_Obj = card.AddText("txt_goldshop_info", 0, -118, 410, 40, 30),
             m_JewelDraw_Btn = card.AddPriceButton("JewelDraw_Btn", "jewel", 0, -210, 380),
             m_FreeDraw_Btn = advert.Get<Image>(),

@@ -55,7 +55,11 @@ public class OfferTests
         game.Wait(0.5f).Tap(button).Wait(0.5f);
 
         Assert.Equal((50, 0), (UserData.Jewel, game.Adverts.Shown.Count));
-        Assert.Equal(GetLines("txt_game_info_10"), game.Read("Toast_Btn"));
+        // The shop's cards say it themselves; the big gift tells it on the tap.
+        if (seller == "shop")
+            Assert.True(game.Shows("txt_goldshop_no_income") && !game.Shows("Toast_Btn"));
+        else
+            Assert.Equal(GetLines("txt_game_info_10"), game.Read("Toast_Btn"));
     }
 
     [Theory]
@@ -71,7 +75,8 @@ public class OfferTests
 
         Assert.Equal(GetLines("txt_gain_info_no_income"), game.Read("Speech_Text"));
         Assert.False(game.Shows("FreeDraw_Btn") || game.Shows("JewelDraw_Btn"));
-        Assert.Equal(UIs.UI_Main, game.Tap("QZ_PromptFreeBuy/Close_Btn").CurrentScreen);
+        Assert.Equal(GetLines("txt_gain_no_income_title"), game.Read("Num_Text"));
+        Assert.Equal(UIs.UI_Main, game.Tap("QZ_PromptFreeBuy/Confirm_Btn").CurrentScreen);
     }
 
     [Fact]
