@@ -25,14 +25,15 @@ public static class HudLayout
         var bossCells = AddCells(bossBar, BossCells, Theme.Red, x: 28, pitch: 30);
         bossBar.AddIcon("boss", -305, 0, 116).Node.Add(new Breathe(0.05f, 0.8f));
 
-        // Beside the car's bar, where the player is looking and the boss never is.
-        var countdown = screen.AddCounter("Boss_Time", "clock", 410, BottomY, 240);
+        // The bottom strip, below the car, holds the car's bar, the power-up timers and, at its end, the boss countdown:
+        // where the player is looking and the boss never is, and off the lanes that enemies and shots come down.
+        var countdown = screen.AddCounter("Boss_Time", "clock", 446, BottomY, 180);
         countdown.Node.Add(new PopIn());
-        (countdown.Text.Node.LocalPosition, countdown.Text.Node.Size) = (new(26, 0), new(150, 56));
+        (countdown.Text.Node.LocalPosition, countdown.Text.Node.Size) = (new(38, 0), new(100, 56));
 
-        var carBar = AddGroup(screen, "Car_Bar", -20, BottomY);
-        var carCells = AddCells(carBar, CarCells, Theme.Green, x: 30, pitch: 46);
-        var carBadge = carBar.AddImage(Art.Ui("badge"), -248, 8, 104, 104).Node;
+        var carBar = AddGroup(screen, "Car_Bar", -288, BottomY);
+        var carCells = AddCells(carBar, CarCells, Theme.Green, x: 30, pitch: 30);
+        var carBadge = carBar.AddImage(Art.Ui("badge"), -200, 8, 96, 96).Node;
 
         var win = HudBanners.AddSaying(screen, "banner_win", "txt_hud_win");
         var fail = HudBanners.AddSaying(screen, "banner_lose", "txt_hud_fail");
@@ -55,7 +56,7 @@ public static class HudLayout
             m_Time_Obj = countdown.Node,
             m_Time_Text_Obj = countdown.Text,
             m_PlayerBlood_Obj = carCells,
-            m_PlayerCar_Img = carBadge.AddImage(null, 0, 0, 84, 104, "Car"),
+            m_PlayerCar_Img = carBadge.AddImage(null, 0, 0, 78, 96, "Car"),
             m_Skill_Time_List_Obj = AddTimers(screen),
             BossPrompt_Prefab = HudBanners.BossWarning(),
             m_Game_Win_Obj = win.Node.Parent!,
@@ -93,14 +94,17 @@ public static class HudLayout
 
     static SkillTimer[] AddTimers(Node screen)
     {
-        const float Size = 116;
-        var column = screen.AddChild("Timers", -476, -330, Size, 7 * Size);
-        column.Add(new LineLayout { Justify = 1 });
+        const float Size = 58;
+        const float Spacing = 2;
+        const float Left = -96;
+        var width = TimerIcons.Length * (Size + Spacing);
+        var column = screen.AddChild("Timers", Left + width / 2, BottomY, width, Size);
+        column.Add(new LineLayout { IsHorizontal = true, Spacing = Spacing });
         return Array.ConvertAll(TimerIcons, name =>
         {
             var icon = column.AddImage(Resources.Sprite("Sprites/pickups/" + name), 0, 0, Size, Size, name).Node.Hidden();
             icon.Add(new PopIn(from: 1.8f));
-            var shade = icon.AddImage(Art.Ui("circle"), 0, 0, 90, 90, "Shade").Tinted(Theme.Ink.WithAlpha(0.7f));
+            var shade = icon.AddImage(Art.Ui("circle"), 0, 0, Size * 0.78f, Size * 0.78f, "Shade").Tinted(Theme.Ink.WithAlpha(0.7f));
             shade.Fill = Fill.Radial;
             return new SkillTimer(icon, shade);
         });
