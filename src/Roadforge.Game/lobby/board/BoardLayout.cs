@@ -28,6 +28,10 @@ public static class BoardLayout
         var lockedSlot = AddSlot(slots, QZ_EquipCompound.SlotCount);
 
         var buy = node.AddButton("BuyEquip_Btn", Art.Button(ButtonStyle.Green), 0, BottomRowY, 400, 140);
+        var callout = buy.AddChild("Callout");
+        callout.DrawsBehindParent = true;
+        callout.AddGlow(Theme.Gold, 0, 0, 620).Node.Add(new Breathe(0.1f, 1.2f));
+        callout.AddRays(Theme.Gold.WithAlpha(0.5f), 0, 0, 480);
         var buyPiece = buy.AddCar(-116, 12, 146);
         var bin = node.AddInset(460, BottomRowY, 128, 128);
         var trash = bin.AddImage(Art.Icon("trash"), 0, 14, 100, 100, "DeleteEquip_Img");
@@ -70,6 +74,7 @@ public static class BoardLayout
             m_Unlock_Btn_Objs = options,
             m_Unlock_Price_Texts = prices,
         });
+        buy.Add(new BuyCallout(board, callout));
         close.OnClick(board.OnClose_Unlock_Compound);
         foreach (var option in options)
             option.OnClick(board.OnClick_Unlock_Btn);

@@ -6,8 +6,13 @@ public sealed partial class QZ_Main
     const float HintBeat = 0.2f;
     const float HintDragSeconds = 1.5f;
 
-    /// <summary>The buy button lies at the bottom edge, where an upright hand would reach under the banner.</summary>
-    const float SidewaysHand = 90;
+    /// <summary>
+    /// The buy button lies at the bottom edge, where an upright hand would reach under the banner, so the hand comes
+    /// down from its upper right and touches the button beside its price, leaving the price readable.
+    /// </summary>
+    const float SlantedHand = 135;
+
+    static readonly Vector2 BuyTouch = new(178, 38);
 
     public required Node m_PromptAnim_Obj;
     public required Node m_PromptHand_Obj;
@@ -34,7 +39,7 @@ public sealed partial class QZ_Main
         if (board.IsCompound() && !board.isCanAutomaticMode)
             HintDrag(board.m_PromptCompound_List[0].Node.Position, board.m_PromptCompound_List[1].Node.Position);
         else if (board.buyPrice < UserData.Gold && board.m_NoHasEquipItem_List.Count > 0)
-            HintTap(board.m_BuyEquip_Btn_Obj.Position, SidewaysHand);
+            HintTap(board.m_BuyEquip_Btn_Obj.Position + BuyTouch, SlantedHand);
         else
             HintTap(m_StartGame_Btn_Obj.Position, 0);
     }
