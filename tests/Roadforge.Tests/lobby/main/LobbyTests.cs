@@ -103,8 +103,11 @@ public sealed class LobbyTests
         game.WaitUntil(() => Vector2.Distance(game.Find("Hint/Hand").Position, twin) < 1, 2);
         Assert.False(game.TapAt(new(540, 1500)).Wait(1.8f).Shows("Hint/Hand"));
 
+        // The hand touches the buy button and lies above it, off the price that it reads.
         game.Drag("equip_Item_1", onto: "DeleteEquip_Img");
-        Assert.Equal(game.Find("BuyEquip_Btn").Position, Hint());
+        var buy = game.Find("BuyEquip_Btn").WorldRect;
+        Assert.True(buy.Contains(Hint()));
+        Assert.True(game.Find("Hint/Hand")[0].Position.Y > buy.Max.Y);
 
         UserData.SetGold(0);
         Assert.Equal(game.Find("StartGame_Btn").Position, Hint());
