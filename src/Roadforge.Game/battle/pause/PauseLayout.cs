@@ -3,6 +3,7 @@ namespace Roadforge.Game;
 public static class PauseLayout
 {
     const float TaskY = 620;
+    const float HintWidth = 980, HintHeight = 220;
 
     public static Node Build(Node parent)
     {
@@ -11,7 +12,9 @@ public static class PauseLayout
         screen.Add(new Image(Art.Ui("white")) { Color = Theme.Dim.WithAlpha(0.2f), Stretches = true, TakesPointer = true });
 
         var hint = screen.AddChild("Hint", 0, 60).Add(new PopIn(from: 0.85f)).Node;
-        hint.AddImage(Art.Ui("rounded"), 0, 6, 980, 220).Tinted(Theme.Ink.WithAlpha(0.8f));
+        // It unfolds in real time, for the field crawls in slow motion behind it.
+        hint.AddImage(Art.Ui("rounded"), 0, 6, HintWidth, HintHeight).Tinted(Theme.Ink.WithAlpha(0.8f)).Node
+            .Add(new QZ_UIAnimOpen { animTime = 0.2f, startScale = new(HintWidth, 60), endScale = new(HintWidth, HintHeight) });
         hint.AddLabel("txt_pause_hold", 0, 42, 900, 104, 78).Gilded();
         hint.AddLabel("txt_pause_lift", 0, -46, 900, 56, 38);
         AddDragHand(hint, y: -190);

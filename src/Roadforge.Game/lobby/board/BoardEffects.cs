@@ -11,7 +11,11 @@ static class BoardEffects
     });
 
     public static Template IncomeText() => new("Income", node =>
-        node.Add(new AddGold_Anim { m_Gold_Text = node.AddText("Amount_Text", 50, 84, 220, 48, 38).Tinted(Theme.Gold) }));
+    {
+        var amount = node.AddText("Amount_Text", 50, 84, 220, 48, 38).Tinted(Theme.Gold);
+        amount.Node.Add(new QZ_AnimScale { time = 0.15f, scale = Vector2.One });
+        node.Add(new AddGold_Anim { m_Gold_Text = amount });
+    });
 
     /// <summary>A box that drops onto its slot and hops there, asking to be opened.</summary>
     public static Template GiftBox(string icon, Color light) => new("Gift_Btn", node =>
@@ -20,6 +24,8 @@ static class BoardEffects
         node.Size = BoardLayout.SlotSize;
         node.Add(new Button());
         node.AddRays(light, 0, 0, 250);
+        node.AddImage(Art.Ui("ring"), 0, -60, 150, 150, "Ring").Tinted(light.WithAlpha(0.7f)).Node
+            .Add(new QZ_Quan_Anim_1 { time = 0.8f, endPos = 40 });
         var drop = node.AddChild("Drop", 0, 220);
         drop.Add(new GiftBox_Anim());
         var box = drop.AddIcon(icon, 0, -Size / 2, Size).Node;
@@ -46,6 +52,10 @@ static class BoardEffects
             var core = node.AddGlow(Color.White, 0, 0, 300).Node;
             core.TweenScale(0, Seconds / 2).Eased(Ease.InQuad);
             burst.Instantiate(node);
+            var rings = node.AddChild("Rings");
+            rings.AddImage(Art.Ui("ring"), 0, 0, 260, 260).Tinted(Theme.Gold).IsAdditive = true;
+            rings.AddImage(Art.Ui("ring"), 0, 0, 400, 400).Tinted(Theme.Cyan).IsAdditive = true;
+            rings.Add(new QZ_Quan_Anim());
             node.TweenOpacity(0, Seconds).Eased(Ease.InQuad).OnComplete(node.Destroy);
         });
     }

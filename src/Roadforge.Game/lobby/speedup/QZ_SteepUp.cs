@@ -15,6 +15,9 @@ public sealed class QZ_SteepUp : QZ_UIParent
     public required PriceButton m_JewelSteedUp_Btn;
     public required Readout m_SteedUp_Time_Text;
 
+    /// <summary>Flares up over the bar when time is added, and hides itself.</summary>
+    public required Node m_AddTime_Obj;
+
     int timeInterval;
     int steepUp_n;
     float steepUp_time;
@@ -92,6 +95,8 @@ public sealed class QZ_SteepUp : QZ_UIParent
     void AddSteedUpTime()
     {
         UserData.AddSteedUpTime(StaticData.steedUpAddTime);
+        m_AddTime_Obj.Hide();
+        m_AddTime_Obj.Show();
         OnShowSteedUpTimeInit();
     }
 }

@@ -21,6 +21,11 @@ public static class SpeedUpLayout
             segments.AddImage(Art.Ui("speed_cell"), x, 0, 72, 68, "Segment");
         }
         segments.MoveToFront();
+        var added = trough.AddChild("Added").Hidden();
+        added.AddGlow(Theme.Cyan.WithAlpha(0.9f), 0, 0, 360);
+        added.AddSparkles(0, 0, 300);
+        added.Add(new PopIn(from: 0.3f, seconds: 0.3f));
+        added.Add(new QZ_AnimSelfMotionDestroy_2 { destroyTime = 0.6f });
 
         var time = panel.AddAmount(Art.Icon("clock"), 0, 36, 500, 96).Text;
         var speedUp = screen.Add(new QZ_SteepUp
@@ -30,6 +35,7 @@ public static class SpeedUpLayout
             m_SteedUp_Info = panel.AddText("txt_speed_up_info", 0, -238, 760, 170, 38),
             m_FreeSteedUp_Btn = offer.Free,
             m_JewelSteedUp_Btn = offer.Jewels,
+            m_AddTime_Obj = added,
         });
         offer.Close.OnClick(speedUp.OnClick_Retrun_Btn);
         return screen;

@@ -90,7 +90,7 @@ public static class VipLayout
             slot.AddIcon("advert", 0, 0, 76).Tinted(Theme.Pale.WithAlpha(0.5f));
             ticks[i] = slot.AddIcon("check", 0, 0, 104).Node.Springing();
         }
-        line.AddIcon("arrow", 0, 0, 70);
+        line.AddIcon("arrow", 0, 0, 70).Node.Add(new QZ_Move_Anim { time = 0.5f, endPos = new(14, 0) });
         line.AddIcon("vip", 0, 0, 124);
         return ticks;
     }

@@ -97,7 +97,7 @@ public static partial class Kit
     {
         var corner = parent.LocalRect.Max - new Vector2(10);
         var dot = parent.AddImage(Art.Ui("red_dot"), corner.X, corner.Y, 44, 44, "RedDot").Node.Hidden();
-        dot.Add(new Breathe(0.12f, 0.9f));
+        dot.Add(new QZ_AnimScale_2 { scaleType = QZ_AnimScale_2.ScaleType.Isloop, time = 0.45f, scale = new(1.14f) });
         return dot;
     }
 
