@@ -6,7 +6,30 @@ public class BadInputTests
     public void The_shipped_content_and_the_fixtures_pass_the_check()
     {
         GameContent.Check(new PatchedContent(new Dictionary<string, string>()));
-        GameContent.Check(new PatchedContent(TestGame.Setup.Files));
+        GameContent.Check(new PatchedContent(TestGame.Setup.Files), everyField: false);
+    }
+
+    /// <summary>The shipped tables must give every field: one left out would read as 0 and pass unseen.</summary>
+    [Theory]
+    [InlineData("Config/Levels", "\"time\": 31, ", "", "levels[2]: \"time\" is missing")]
+    [InlineData("Config/Levels", "\"time\": 31, ", "\"time\": \"31\", ", "($.levels[2].time)")]
+    [InlineData("Config/Equips", "\"maxnum\": 10, ", "", "equips[0]: \"maxnum\" is missing")]
+    [InlineData("Config/UAVTask", "\"awardSum\": 30, ", "", "UAVTask.json: \"awardSum\" is missing")]
+    public void A_missing_or_mistyped_field_of_a_shipped_table_is_named_with_its_row(
+        string path, string field, string replacement, string expected)
+    {
+        var shipped = new PatchedContent(new Dictionary<string, string>()).FindText(path)!;
+        var at = shipped.IndexOf(field, StringComparison.Ordinal);
+        Assert.True(at >= 0, $"{path} has no {field}");
+        var changed = new PatchedContent(new Dictionary<string, string>
+        {
+            [path] = string.Concat(shipped.AsSpan(0, at), replacement, shipped.AsSpan(at + field.Length)),
+        });
+
+        var fault = Assert.Throws<ContentException>(() => GameContent.Check(changed));
+
+        Assert.StartsWith(path + ".json", fault.Message);
+        Assert.Contains(expected, fault.Message);
     }
 
     [Theory]
@@ -26,7 +49,7 @@ public class BadInputTests
     [InlineData("Config/GoldShop", """{"shops": [{"spcript": "Sprites/none"}]}""", "shops[0]: the sprite \"Sprites/none\"")]
     public void A_fault_in_the_content_is_named_with_its_place(string path, string? text, string expected)
     {
-        var fault = Assert.Throws<ContentException>(() => GameContent.Check(new OneFileChanged(path, text)));
+        var fault = Assert.Throws<ContentException>(() => GameContent.Check(new OneFileChanged(path, text), everyField: false));
 
         Assert.StartsWith(path, fault.Message);
         Assert.Contains(expected, fault.Message);
@@ -34,7 +57,7 @@ public class BadInputTests
 
     [Fact]
     public void A_missing_clip_is_named() => Assert.Contains("\"SFX/game_boom3\"",
-        Assert.Throws<ContentException>(() => GameContent.Check(new OneFileChanged("SFX/game_boom3", null))).Message);
+        Assert.Throws<ContentException>(() => GameContent.Check(new OneFileChanged("SFX/game_boom3", null), everyField: false)).Message);
 
     [Fact]
     public void Settings_replace_the_earlier_ones_whole()

@@ -10,19 +10,21 @@ public static class GameContent
     static readonly Func<string, double[]> Numbers = NumberTexts.Doubles;
     static readonly Func<string, Vector2[]> Points = NumberTexts.Points;
 
+    /// <param name="everyField">Every field of every table must be given, as in the shipped content.</param>
     /// <exception cref="ContentException">The first fault found, with its file and place.</exception>
-    public static void Check(IContent content)
+    public static void Check(IContent content, bool everyField = true)
     {
-        CheckBattle(content);
-        CheckLobby(content);
-        CheckRewards(content);
+        var tables = new Tables(content, everyField);
+        CheckBattle(tables);
+        CheckLobby(tables);
+        CheckRewards(tables);
         foreach (var path in Enum.GetValues<QZ_Config.Lang>().Select(LanguageFile.PathOf))
             _ = LanguageFile.Entries(path, Read(content, path, "txt")).Count();
         if (Array.Find(QZ_Music.Clips, name => content.FindClip("SFX/" + name) is null) is { } clip)
             throw new ContentException($"The clip \"SFX/{clip}\" is missing.");
     }
 
-    static void CheckBattle(IContent content)
+    static void CheckBattle(Tables content)
     {
         Open<Enemys>(content, StaticData.EnemysUrl).Rows(table => table.enemys, (row, check) =>
             check.Parallel(check.Read(row.skillsType, Integers), check.Read(row.skillOdds, Integers)));
@@ -51,7 +53,7 @@ public static class GameContent
             check.Parallel(check.Read(row.eventIDs, Integers), check.Read(row.posYs, Numbers)));
     }
 
-    static void CheckLobby(IContent content)
+    static void CheckLobby(Tables content)
     {
         Open<ChangeCars>(content, StaticData.ChangeCarUrl).Rows(table => table.changes);
         Open<NewbieGuides>(content, StaticData.NewbieGuideUrl).Rows(table => table.newbieGuide);
@@ -76,7 +78,7 @@ public static class GameContent
         });
     }
 
-    static void CheckRewards(IContent content)
+    static void CheckRewards(Tables content)
     {
         Open<Achieves>(content, StaticData.AchievesUrl).Rows(table => table.achieves, CheckGoal);
         Open<UAVTaskConfig>(content, StaticData.UAVTaskUrl)
@@ -114,11 +116,13 @@ public static class GameContent
 
     static void CheckPack(JewelShopData row, RowCheck check) => check.Rewards(row.itemTypes, row.itemNums);
 
-    static Table<T> Open<T>(IContent content, string path) where T : class =>
-        new(content, path, TableFile.Prepare<T>(path, Read(content, path, "json")));
+    static Table<T> Open<T>(Tables tables, string path) where T : class =>
+        new(tables.Content, path, TableFile.Prepare<T>(path, Read(tables.Content, path, "json"), tables.EveryField));
 
     static string Read(IContent content, string path, string extension) =>
         content.FindText(path) ?? throw new ContentException($"{path}.{extension} is missing.");
+
+    readonly record struct Tables(IContent Content, bool EveryField);
 
     sealed class Table<T>(IContent content, string path, T root)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 
 namespace Roadforge.Game;
 
@@ -9,9 +10,15 @@ static class TableFile
     static readonly Dictionary<string, (string Json, object Root)> Waiting = [];
 
     /// <summary>Parses a table and keeps it for the next <see cref="Take"/>, so that a start parses it only once.</summary>
-    public static T Prepare<T>(string path, string json) where T : class
+    /// <param name="everyField">Every field of the root and of each row must be given, since one left out would read as 0.</param>
+    public static T Prepare<T>(string path, string json, bool everyField) where T : class
     {
         var root = Parse<T>(path, json);
+        if (everyField)
+        {
+            using var document = JsonDocument.Parse(json, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            RequireFields(path, document.RootElement, GameJson.Default.GetTypeInfo(typeof(T))!, "");
+        }
         Waiting[path] = (json, root);
         return root;
     }
@@ -30,6 +37,24 @@ static class TableFile
         {
             var reason = failure.Message.Split(" Path: ")[0];
             throw new ContentException($"{path}.json, line {failure.LineNumber + 1} ({failure.Path}): {reason}", failure);
+        }
+    }
+
+    /// <summary>The parse has already checked the types of the fields that are there.</summary>
+    static void RequireFields(string path, JsonElement element, JsonTypeInfo record, string place)
+    {
+        if (element.ValueKind != JsonValueKind.Object)
+            return;
+        foreach (var field in record.Properties.Where(property => property.Set is not null))
+        {
+            if (!element.TryGetProperty(field.Name, out var value))
+                throw new ContentException($"{path}.json{place}: \"{field.Name}\" is missing.");
+            if (field.PropertyType.GetElementType() is { } rowType
+                && GameJson.Default.GetTypeInfo(rowType) is { Kind: JsonTypeInfoKind.Object } row)
+            {
+                foreach (var (index, entry) in value.EnumerateArray().Index())
+                    RequireFields(path, entry, row, $", {field.Name}[{index}]");
+            }
         }
     }
 }
