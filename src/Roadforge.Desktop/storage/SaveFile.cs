@@ -12,7 +12,10 @@ public enum Recovery
     StartedAnew,
 }
 
-/// <summary>Opens the save: keeps a backup of a sound one, and sets a damaged one aside for its backup.</summary>
+/// <summary>
+/// Opens the save: sets a damaged one aside for its backup. The save as found becomes the backup once the game has read
+/// it without fault, and is set aside as damaged when a stored value makes no sense.
+/// </summary>
 public static class SaveFile
 {
     public const string Name = "save.db";
@@ -32,7 +35,7 @@ public static class SaveFile
             file = new(path);
             file.PrepareForWriting();
             if (existed && damage is null)
-                BackUp(file, backup, log);
+                file.AsFound = KeepAsFound(file, path, backup, log);
             return (file, recovery);
         }
         catch (Exception failure) when (IsFileFailure(failure))
@@ -84,15 +87,20 @@ public static class SaveFile
         return Recovery.RestoredBackup;
     }
 
-    static void BackUp(SqliteStoreFile file, string backup, ILog log)
+    static FoundCopy? KeepAsFound(SqliteStoreFile file, string path, string backup, ILog log)
     {
+        var copy = new FoundCopy(path, backup, log);
         try
         {
-            Replace(backup, file.CopyTo);
+            File.Delete(copy.Draft);
+            File.Delete(copy.Draft + "-journal");
+            file.CopyTo(copy.Draft);
+            return copy;
         }
         catch (Exception failure) when (IsFileFailure(failure))
         {
             log.Warn($"The backup {backup} could not be renewed: {failure.Message}");
+            return null;
         }
     }
 
@@ -103,6 +111,43 @@ public static class SaveFile
         File.Delete(draft + "-journal");
         write(draft);
         File.Move(draft, path, overwrite: true);
+    }
+
+    /// <summary>The save as the start found it, until the game tells whether it made sense.</summary>
+    internal sealed class FoundCopy(string path, string backup, ILog log)
+    {
+        bool isBackup;
+
+        public string Draft => backup + ".new";
+
+        public void Sound()
+        {
+            Try(() => File.Move(Draft, backup, overwrite: true), $"The backup {backup} could not be renewed");
+            isBackup = true;
+        }
+
+        /// <summary>Once it has become the backup, the backup is what the start found.</summary>
+        public void Unsound()
+        {
+            var aside = UnusedName(path);
+            if (isBackup)
+                Try(() => File.Copy(backup, aside), $"The save as found could not be kept as {aside}");
+            else
+                Try(() => File.Move(Draft, aside), $"The save as found could not be kept as {aside}");
+            log.Warn($"The save {path} holds values that make no sense. It is kept as found in {aside}, and the backup is not renewed.");
+        }
+
+        void Try(Action act, string failed)
+        {
+            try
+            {
+                act();
+            }
+            catch (Exception failure) when (IsFileFailure(failure))
+            {
+                log.Warn($"{failed}: {failure.Message}");
+            }
+        }
     }
 
     static string UnusedName(string path) => Enumerable.Range(1, int.MaxValue - 1)

@@ -17,6 +17,9 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         connection.Open();
     }
 
+    /// <summary>The copy of the save as the start found it, if one was made.</summary>
+    internal SaveFile.FoundCopy? AsFound { get; set; }
+
     /// <summary>No table has been made in it yet.</summary>
     public bool IsBlank => Execute("SELECT count(*) FROM sqlite_schema") is 0L;
 
@@ -94,6 +97,10 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
             throw new StoreException($"{connection.DataSource} cannot be written: {failure.Message}", failure);
         }
     }
+
+    public void FoundSound() => AsFound?.Sound();
+
+    public void FoundUnsound() => AsFound?.Unsound();
 
     public void Dispose()
     {

@@ -8,6 +8,12 @@ public interface IStoreFile
     /// <summary>Writes all of the changes, after deleting every key if asked to, or none of them.</summary>
     /// <exception cref="StoreException">Nothing was written.</exception>
     void Write(bool wipeFirst, Dictionary<string, StoredValue> changes);
+
+    /// <summary>Told right before the first write when no value read until then made no sense.</summary>
+    void FoundSound() { }
+
+    /// <summary>Told once, when a value read makes no sense: the file as it was loaded must be kept, not backed up.</summary>
+    void FoundUnsound() { }
 }
 
 public sealed class StoreException(string message, Exception? cause = null) : Exception(message, cause);

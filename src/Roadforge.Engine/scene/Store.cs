@@ -11,6 +11,7 @@ public sealed class Store
     readonly Dictionary<string, StoredValue> changes = [];
     readonly HashSet<string> reported = [];
     bool wiped;
+    bool hasWritten;
     int framesToRetry;
 
     public Store(IStoreFile file, ILog log)
@@ -45,11 +46,14 @@ public sealed class Store
         wiped = true;
     }
 
-    /// <summary>Logs, once for each key, that its value makes no sense and its default stands in.</summary>
-    public void ReportUnreadable(string key)
+    /// <summary>Logs, once for each key, that its value makes no sense and what stands in for it.</summary>
+    public void ReportUnreadable(string key, string standIn = "its default")
     {
-        if (reported.Add(key))
-            log.Warn($"The stored value of \"{key}\" cannot be read; its default is used.");
+        if (!reported.Add(key))
+            return;
+        log.Warn($"The stored value of \"{key}\" makes no sense; {standIn} is used.");
+        if (reported.Count == 1)
+            file.FoundUnsound();
     }
 
     /// <summary>Saves what has changed. After a failure the changes are kept for the next try.</summary>
@@ -57,6 +61,9 @@ public sealed class Store
     {
         if (changes.Count == 0 && !wiped)
             return;
+        if (!hasWritten && reported.Count == 0)
+            file.FoundSound();
+        hasWritten = true;
         try
         {
             file.Write(wiped, changes);

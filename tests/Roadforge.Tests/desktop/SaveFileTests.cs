@@ -96,6 +96,27 @@ public sealed class SaveFileTests : IDisposable
     }
 
     [Fact]
+    public void A_save_with_a_value_that_makes_no_sense_is_kept_as_found_and_never_becomes_the_backup()
+    {
+        Play(store => store.Set("level", 3));
+        Play(store => store.Set("level", 4));
+        data.Sql("UPDATE settings SET value = 'four' WHERE key = 'level'");
+
+        Play(store =>
+        {
+            Assert.Equal(1, store.GetInt("level", 1));
+            store.Set("level", 5);
+        });
+
+        Assert.Equal("four", ValueIn("save.damaged-1.db", "level"));
+        Assert.Equal(3L, ValueIn(SaveFile.BackupName, "level"));
+        Assert.Equal(5L, data.Number("level"));
+        Play(store => store.Set("level", 6));
+        Assert.Equal(5L, ValueIn(SaveFile.BackupName, "level"));
+        Assert.False(File.Exists(data["save.damaged-2.db"]));
+    }
+
+    [Fact]
     public void A_first_start_that_was_cut_short_is_no_damage()
     {
         File.WriteAllText(data.Save, "");
@@ -115,6 +136,13 @@ public sealed class SaveFileTests : IDisposable
             store.Commit();
         }
         return recovery;
+    }
+
+    object? ValueIn(string name, string key)
+    {
+        using var file = new SqliteStoreFile(data[name]);
+        var value = file.Load().Single(pair => pair.Key == key).Value;
+        return value.Kind == StoredKind.Text ? value.Text : (long)value.Number;
     }
 
     void Inflict(Damage damage)

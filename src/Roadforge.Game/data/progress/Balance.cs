@@ -1,8 +1,11 @@
 namespace Roadforge.Game;
 
-/// <summary>A currency, stored as the text of a double.</summary>
+/// <summary>A currency, stored as the text of a double. It stops at the largest amount whose text reads back.</summary>
 sealed class Balance(string key, double start)
 {
+    /// <summary>The largest double written with 15 digits that is not read back as infinity.</summary>
+    public const double Largest = 1.79769313486231E+308;
+
     readonly (string Text, double Amount) fallback = (start.ToText(), start);
     (string? Text, double Amount) parsed;
 
@@ -11,7 +14,7 @@ sealed class Balance(string key, double start)
     public double Amount
     {
         get => Read().Amount;
-        set => Store.Set(key, value.ToText());
+        set => Store.Set(key, Math.Min(value, Largest).ToText());
     }
 
     static Store Store => World.Current.Store;
@@ -31,6 +34,11 @@ sealed class Balance(string key, double start)
             return (text, parsed.Amount);
         if (!text.TryToDouble(out var amount))
         {
+            if (text.TryToNumber(out var beyond) && beyond > Largest)
+            {
+                Store.ReportUnreadable(key, "the largest amount");
+                return (Largest.ToText(), Largest);
+            }
             Store.ReportUnreadable(key);
             return fallback;
         }

@@ -21,7 +21,15 @@ public static partial class UserData
     public static bool IsHasUAY(int id) =>
         id is >= StaticData.defalutUAYID and < StaticData.defalutUAYID + StaticData.uaySum && IsHasEquip(id);
 
-    public static int GetCurCarEquip() => Store.GetInt("CurCarEquip", StaticData.defalutCarID);
+    public static int GetCurCarEquip()
+    {
+        var car = Store.GetInt("CurCarEquip", StaticData.defalutCarID);
+        if (car >= StaticData.defalutCarID && QZ_Config.GetEquipData(car) is not null)
+            return car;
+        Store.ReportUnreadable("CurCarEquip", StaticData.defalutCarID.ToText());
+        return StaticData.defalutCarID;
+    }
+
     public static void SetCurCarEquip(int value) => Store.Set("CurCarEquip", value);
 
     public static int GetCurLeftEquip() => Store.GetInt("CurLeftEquip", StaticData.defalutLiftID);
@@ -47,11 +55,12 @@ public static partial class UserData
     public static bool IsUnlock_EquipCompound(int slot) => IsSet(Keys.Of("Unlock_EquipCompound_", slot));
 
     // The merge level that stands in a slot; 0 when it is empty.
-    public static int GetEquipCompound_Item(int slot) => Store.GetInt(Keys.Of("EquipCompound_Item_", slot));
+    public static int GetEquipCompound_Item(int slot) =>
+        ReadWithin(Keys.Of("EquipCompound_Item_", slot), 0, 0, MergeLevels.Records.Length, outside: 0);
     public static void SetEquipCompound_Item(int slot, int value) => Store.Set(Keys.Of("EquipCompound_Item_", slot), value);
 
     /// <summary>The highest merge level reached.</summary>
-    public static int GetEquipCompoundLevel() => Store.GetInt("EquipCompoundLevel", 1);
+    public static int GetEquipCompoundLevel() => ReadWithin("EquipCompoundLevel", 1, 1, MergeLevels.Records.Length);
 
     /// <summary>Adds 1.</summary>
     public static void SetEquipCompoundLevel() => Add("EquipCompoundLevel", 1, fallback: 1);

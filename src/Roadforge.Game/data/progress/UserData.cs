@@ -52,7 +52,7 @@ public static partial class UserData
     }
 
     /// <summary>The next level to play, or the stage of the current challenge run.</summary>
-    public static int GetGameModeAndLevel(int mode) => Store.GetInt(Keys.Of("Game_Mode_", mode), 1);
+    public static int GetGameModeAndLevel(int mode) => ReadWithin(Keys.Of("Game_Mode_", mode), 1, 1, int.MaxValue);
 
     public static void SetGameModeAndLevel(int mode, int level)
     {
@@ -62,7 +62,7 @@ public static partial class UserData
         SetMaxGameModeAndLevel(mode, level);
     }
 
-    public static int GetMaxGameModeAndLevel(int mode) => Store.GetInt(Keys.Of("MaxGame_Mode_", mode), 1);
+    public static int GetMaxGameModeAndLevel(int mode) => ReadWithin(Keys.Of("MaxGame_Mode_", mode), 1, 1, int.MaxValue);
 
     public static void SetMaxGameModeAndLevel(int mode, int level)
     {
@@ -73,6 +73,20 @@ public static partial class UserData
     static bool IsSet(string key) => Store.GetInt(key) == 1;
 
     static void Add(string key, int num, int fallback = 0) => Store.Set(key, Store.GetInt(key, fallback) + num);
+
+    /// <summary>
+    /// Reads an integer that must lie within bounds, such as a level that a table has a row for. One outside them is
+    /// logged, and <paramref name="outside"/> stands in, or else the nearest bound.
+    /// </summary>
+    static int ReadWithin(string key, int fallback, int lowest, int highest, int? outside = null)
+    {
+        var value = Store.GetInt(key, fallback);
+        if (value >= lowest && value <= highest)
+            return value;
+        var standIn = outside ?? Math.Clamp(value, lowest, highest);
+        Store.ReportUnreadable(key, standIn.ToText());
+        return standIn;
+    }
 
     static T Unreadable<T>(string key, T fallback)
     {

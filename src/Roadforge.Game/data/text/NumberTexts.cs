@@ -16,6 +16,10 @@ public static class NumberTexts
 
     public static bool TryToInt(this string text, out int number) => int.TryParse(text, Invariant, out number);
 
+    /// <summary>Any number text, "NaN" and the infinities included.</summary>
+    public static bool TryToNumber(this string text, out double number) =>
+        double.TryParse(text, NumberStyles.Float, Invariant, out number);
+
     /// <summary>False also for "NaN" and the infinities.</summary>
     public static bool TryToDouble(this string text, out double number) =>
         double.TryParse(text, NumberStyles.Float, Invariant, out number) && double.IsFinite(number);
