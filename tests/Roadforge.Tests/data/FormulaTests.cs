@@ -35,6 +35,8 @@ public sealed class FormulaTests : IDisposable
     [InlineData(2, 3)]
     public void The_free_upgrade_of_a_second_level_piece_follows_the_highest_level(int highest, int offered)
     {
+        // The tests' own table has too few merge levels to reach the cap.
+        game = new HeadlessGame(new GameSetup());
         game.World.Store.Set("EquipCompoundLevel", highest);
 
         Assert.Equal(offered, QZ_Config.GetFreeUpdateGiftLevel(2));

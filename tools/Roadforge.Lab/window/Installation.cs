@@ -7,17 +7,18 @@ public sealed class Installation : IDisposable
 
     readonly string folder = Directory.CreateTempSubdirectory("roadforge-program-").FullName;
 
-    /// <param name="tables">JSON by resource path, such as "Config/Levels".</param>
+    /// <param name="tables">JSON by resource path, such as "Config/Levels". The fields they leave out are written in.</param>
     public Installation(IReadOnlyDictionary<string, string> tables)
     {
+        var complete = GameContent.WithEveryField(new PatchedContent(tables));
         LinkEntries("", except: "content");
         LinkEntries("content", except: "Config");
         LinkEntries("content/Config");
 
         // The runtime would follow a link to the program, and find the content beside the original.
         Replace(ProgramName, path => File.Copy(Path.Combine(AppContext.BaseDirectory, ProgramName), path));
-        foreach (var (table, json) in tables)
-            Replace($"content/{table}.json", path => File.WriteAllText(path, json));
+        foreach (var table in tables.Keys)
+            Replace($"content/{table}.json", path => File.WriteAllText(path, complete[table]));
     }
 
     public string Program => Path.Combine(folder, ProgramName);

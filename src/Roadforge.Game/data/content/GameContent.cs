@@ -14,7 +14,7 @@ public static class GameContent
     /// <exception cref="ContentException">The first fault found, with its file and place.</exception>
     public static void Check(IContent content, bool everyField = true)
     {
-        var tables = new Tables(content, everyField);
+        var tables = new Tables(content, everyField, null);
         CheckBattle(tables);
         CheckLobby(tables);
         CheckRewards(tables);
@@ -22,6 +22,16 @@ public static class GameContent
             _ = LanguageFile.Entries(path, Read(content, path, "txt")).Count();
         if (Array.Find(QZ_Music.Clips, name => content.FindClip("SFX/" + name) is null) is { } clip)
             throw new ContentException($"The clip \"SFX/{clip}\" is missing.");
+    }
+
+    /// <summary>The tables with every field that they leave out written in, for a program that wants them all.</summary>
+    public static Dictionary<string, string> WithEveryField(IContent content)
+    {
+        var tables = new Tables(content, EveryField: false, []);
+        CheckBattle(tables);
+        CheckLobby(tables);
+        CheckRewards(tables);
+        return tables.Completed!;
     }
 
     static void CheckBattle(Tables content)
@@ -116,13 +126,18 @@ public static class GameContent
 
     static void CheckPack(JewelShopData row, RowCheck check) => check.Rewards(row.itemTypes, row.itemNums);
 
-    static Table<T> Open<T>(Tables tables, string path) where T : class =>
-        new(tables.Content, path, TableFile.Prepare<T>(path, Read(tables.Content, path, "json"), tables.EveryField));
+    static Table<T> Open<T>(Tables tables, string path) where T : class
+    {
+        var json = Read(tables.Content, path, "json");
+        tables.Completed?.Add(path, TableFile.WithEveryField<T>(json));
+        return new(tables.Content, path, TableFile.Prepare<T>(path, json, tables.EveryField));
+    }
 
     static string Read(IContent content, string path, string extension) =>
         content.FindText(path) ?? throw new ContentException($"{path}.{extension} is missing.");
 
-    readonly record struct Tables(IContent Content, bool EveryField);
+    /// <param name="Completed">Where each table goes with every field written in, if anywhere.</param>
+    readonly record struct Tables(IContent Content, bool EveryField, Dictionary<string, string>? Completed);
 
     sealed class Table<T>(IContent content, string path, T root)
     {

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Nodes;
 using System.Text.Json.Serialization.Metadata;
 
 namespace Roadforge.Game;
@@ -23,6 +24,14 @@ static class TableFile
         return root;
     }
 
+    /// <summary>The JSON with the fields that it leaves out written in, each with the value it reads as.</summary>
+    public static string WithEveryField<T>(string json) where T : class
+    {
+        var root = JsonNode.Parse(json, documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip })!;
+        FillFields(root, GameJson.Default.GetTypeInfo(typeof(T))!);
+        return root.ToJsonString();
+    }
+
     public static T Take<T>(string path, string json) where T : class =>
         Waiting.Remove(path, out var prepared) && prepared.Json == json ? (T)prepared.Root : Parse<T>(path, json);
 
@@ -40,20 +49,43 @@ static class TableFile
         }
     }
 
+    static void FillFields(JsonNode? node, JsonTypeInfo record)
+    {
+        if (node is not JsonObject row)
+            return;
+        var blank = record.CreateObject!();
+        foreach (var field in Fields(record))
+        {
+            if (!row.ContainsKey(field.Name))
+                row[field.Name] = JsonSerializer.SerializeToNode(field.Get!(blank), field.PropertyType, GameJson.Default);
+            if (RowsOf(field) is { } rows)
+            {
+                foreach (var entry in row[field.Name]!.AsArray())
+                    FillFields(entry, rows);
+            }
+        }
+    }
+
+    static IEnumerable<JsonPropertyInfo> Fields(JsonTypeInfo record) => record.Properties.Where(property => property.Set is not null);
+
+    static JsonTypeInfo? RowsOf(JsonPropertyInfo field) =>
+        field.PropertyType.GetElementType() is { } rowType && GameJson.Default.GetTypeInfo(rowType) is { Kind: JsonTypeInfoKind.Object } rows
+            ? rows
+            : null;
+
     /// <summary>The parse has already checked the types of the fields that are there.</summary>
     static void RequireFields(string path, JsonElement element, JsonTypeInfo record, string place)
     {
         if (element.ValueKind != JsonValueKind.Object)
             return;
-        foreach (var field in record.Properties.Where(property => property.Set is not null))
+        foreach (var field in Fields(record))
         {
             if (!element.TryGetProperty(field.Name, out var value))
                 throw new ContentException($"{path}.json{place}: \"{field.Name}\" is missing.");
-            if (field.PropertyType.GetElementType() is { } rowType
-                && GameJson.Default.GetTypeInfo(rowType) is { Kind: JsonTypeInfoKind.Object } row)
+            if (RowsOf(field) is { } rows)
             {
                 foreach (var (index, entry) in value.EnumerateArray().Index())
-                    RequireFields(path, entry, row, $", {field.Name}[{index}]");
+                    RequireFields(path, entry, rows, $", {field.Name}[{index}]");
             }
         }
     }
