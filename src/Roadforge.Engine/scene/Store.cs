@@ -51,7 +51,7 @@ public sealed class Store
     {
         if (!reported.Add(key))
             return;
-        log.Warn($"The stored value of \"{key}\" makes no sense; {standIn} is used.");
+        log.Warn($"The stored value of \"{key}\" cannot be read; {standIn} is used.");
         if (reported.Count == 1)
             file.FoundUnsound();
     }

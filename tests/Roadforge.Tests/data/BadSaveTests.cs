@@ -46,7 +46,7 @@ public sealed class BadSaveTests
         using var game = new HeadlessGame(TestGame.Setup, save).SkipLogo();
 
         Assert.Equal(read, Readers[key]());
-        Assert.Single(game.Machine.LogLines, line => line.Contains($"\"{key}\" makes no sense"));
+        Assert.Single(game.Machine.LogLines, line => line.Contains($"\"{key}\" cannot be read"));
         game.StartLevel().Wait(2);
     }
 
