@@ -52,7 +52,7 @@ public sealed class BottomPopupTests
 
         Assert.Equal((1, 1, 2), (UserData.GetUAYAttackLevel(1), UserData.GetUAYCritLevel(10), UserData.GetUAYCritLevel(3)));
         Assert.Equal(100000 - 21, UserData.Gold);
-        Assert.Equal("<color=#ff0000>敬请期待</color>", game.Read("Drone_Btn/Note"));
+        Assert.Equal("<color=#ff0000>Coming soon</color>", game.Read("Drone_Btn/Note"));
     }
 
     [Fact]
@@ -65,6 +65,7 @@ public sealed class BottomPopupTests
 
         Assert.Equal((4, 3, 100000), (UserData.GetIncomeLevel(), UserData.GetIncomeUpgrade(), UserData.Gold));
         Assert.StartsWith("115", game.Read("Row_1/Value"));
+        Assert.Equal("3 left today", game.Read("Row_1/Extra_Btn/Allowance"));
         game.MoveClock(TimeSpan.FromDays(1)).Tap("Row_2/Extra_Btn").Tap("Row_1/Extra_Btn");
         Assert.Equal((5, 2), (UserData.GetIncomeLevel(), UserData.GetSkillLevel()));
     }

@@ -82,7 +82,7 @@ public sealed class QZ_BottomPopup_3 : BottomPopup
         if (stat != Stat_1)
             return;
         stat.Row.Gold.Node.Hide();
-        m_Allowance_Text.Value = $"今日可享 {UserData.GetIncomeUpgrade()} 次";
+        m_Allowance_Text.Value = QZ_Config.GetTxt("txt_popup_allowance").Replace("%n", $"{UserData.GetIncomeUpgrade()}");
         ShowAllowance();
     }
 

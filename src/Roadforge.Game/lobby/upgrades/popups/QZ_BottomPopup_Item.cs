@@ -37,7 +37,9 @@ public sealed class QZ_BottomPopup_Item : Component
             return;
         }
         var level = QZ_Config.GetUAYGetLevel(equipId);
-        m_Info_Text.Value = level == 0 ? "<color=#ff0000>敬请期待</color>" : $"第 <color=#ff0000>{level}</color> 关获得";
+        m_Info_Text.Value = level == 0
+            ? QZ_Config.GetTxt("txt_popup_drone_soon")
+            : QZ_Config.GetTxt("txt_popup_drone_level").Replace("%n", $"{level}");
         m_Info_Img_Obj.Show();
     }
 
