@@ -8,6 +8,7 @@ public sealed class StateAudit
 
     readonly float[] busySeconds = new float[QZ_EquipCompound.SlotCount];
     long lastWorth;
+    Vector2 trashAt = Board.m_DeleteEquip_Img_Obj.Position;
 
     /// <summary>The stored pieces, counted in pieces of level 1. A merge keeps it, and only the trash lowers it.</summary>
     public static long BoardWorth
@@ -77,12 +78,13 @@ public sealed class StateAudit
 
     void CheckWorth()
     {
-        var (before, pointer) = (lastWorth, Pointer.Current);
+        var (before, pointer, trash) = (lastWorth, Pointer.Current, Board.m_DeleteEquip_Img_Obj);
         lastWorth = BoardWorth;
-        var trash = Board.m_DeleteEquip_Img_Obj;
 
-        // The trash is enlarged until the finger lifts.
-        var wasDiscarded = pointer.WasReleased && Vector2.Distance(trash.Position, pointer.Position) < trash.Size.Length();
+        // The finger finds the trash where the last frame left it: a level's start can slide the board away later in
+        // the very frame in which a piece is let go over it. The trash is enlarged until the finger lifts.
+        var wasDiscarded = pointer.WasReleased && Vector2.Distance(trashAt, pointer.Position) < trash.Size.Length();
+        trashAt = trash.Position;
         if (lastWorth < before && !wasDiscarded)
             throw new Finding(FindingKind.BrokenBoard, $"A piece is lost: the board's worth fell from {before} to {lastWorth}.");
     }
