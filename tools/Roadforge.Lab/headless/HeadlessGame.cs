@@ -45,6 +45,17 @@ public sealed partial class HeadlessGame : IDisposable
         return this;
     }
 
+    /// <summary>Runs a frame that a kill cuts short: all its work is done in memory and none of it reaches the save.</summary>
+    public HeadlessGame RunUnsavedFrame()
+    {
+        Save.LosesNextWrite = true;
+        Clock.Advance(FrameTime);
+        Adverts.Answer();
+        World.RunFrame();
+        Save.LosesNextWrite = false;
+        return this;
+    }
+
     /// <summary>Plays on for real seconds.</summary>
     public HeadlessGame Wait(float seconds) => Frames((int)MathF.Round(seconds * Time.FramesPerSecond));
 

@@ -27,7 +27,8 @@ public sealed class Monkey(HeadlessGame game, Watchman watchman, Random random)
         (8, monkey => monkey.JumpClock()),
         (10, monkey => monkey.ChangeNetwork()),
         (2, monkey => monkey.Restart(killed: false)),
-        (2, monkey => monkey.Restart(killed: true)),
+        (1, monkey => monkey.Restart(killed: true)),
+        (1, monkey => monkey.Restart(killed: true, inFrame: true)),
     ];
 
     static readonly Action<Monkey>[] Deck = [.. Moves.SelectMany(move => Enumerable.Repeat(move.Do, move.Weight))];
@@ -196,10 +197,10 @@ public sealed class Monkey(HeadlessGame game, Watchman watchman, Random random)
         Note($"adverts: {game.Adverts.Outcome}, fail to load: {game.Adverts.FailsToLoad}");
     }
 
-    void Restart(bool killed)
+    void Restart(bool killed, bool inFrame = false)
     {
         var away = AnySpan();
-        Note($"{(killed ? "kill" : "quit")} and return after {away}");
-        watchman.Restart(away, killed);
+        Note($"{(killed ? inFrame ? "kill in a frame" : "kill" : "quit")} and return after {away}");
+        watchman.Restart(away, killed, inFrame);
     }
 }

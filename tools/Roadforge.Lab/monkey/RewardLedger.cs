@@ -2,7 +2,10 @@ using static Roadforge.Game.QZ_Config.UIs;
 
 namespace Roadforge.Lab;
 
-/// <summary>The books of one launch: rewards owed against those granted, and adverts earned against those paid.</summary>
+/// <summary>
+/// The books of one launch: rewards owed against those granted, adverts earned against those paid, and every rise of a
+/// currency against what was granted, or made by the board.
+/// </summary>
 public sealed class RewardLedger
 {
     /// <summary>No player can claim one reward, and then another just like it, in less.</summary>
@@ -18,6 +21,7 @@ public sealed class RewardLedger
     (Reward Reward, double At)? lastClaim;
     (double Gold, double Jewel, double Gear) balances = Balances;
     (double Gold, double Jewel, double Gear) credited;
+    double produced;
     int eventsRead;
     int payChecks;
     bool wasPayCheckPending;
@@ -29,6 +33,7 @@ public sealed class RewardLedger
         (earnedBefore, eventsRead) = (game.Adverts.Earned, game.Machine.Events.Count);
         RewardTrail.Current.Owed += NoteOwed;
         RewardTrail.Current.Granted += NoteGranted;
+        RewardTrail.Current.Produced += gold => produced += gold;
     }
 
     public int Grants { get; private set; }
@@ -82,14 +87,19 @@ public sealed class RewardLedger
 
     static string Name(Reward reward) => $"The reward {reward.Type} {reward.Num}";
 
-    static void CheckCredit(string currency, double before, double after, double credit, bool hasOtherIncome = false)
+    /// <summary>A spend in the same frame can hide a grant that was never paid, but nothing hides one paid twice.</summary>
+    /// <param name="produced">What the board made, which only gold has.</param>
+    static void CheckCredit(string currency, double before, double after, double credit, double produced = 0)
     {
-        var (excess, rounding) = (after - before - credit, after * 1e-9);
-        if (credit > 0 && (excess < -rounding || (excess > rounding && !hasOtherIncome)))
+        var (rise, rounding) = (after - before, Math.Max(Math.Abs(before), Math.Abs(after)) * 1e-9);
+        if (rise > credit + produced + rounding)
         {
-            throw new Finding(excess < 0 ? FindingKind.NeverGranted : FindingKind.GrantedTwice,
-                $"A grant of {credit} took the {currency} from {before} to {after}.");
+            var made = produced > 0 ? $" and the {produced} that the board made" : "";
+            throw new Finding(FindingKind.GrantedTwice,
+                $"The {currency} rose from {before} to {after}: more than the {credit} granted{made}.");
         }
+        if (credit > 0 && rise < credit - rounding)
+            throw new Finding(FindingKind.NeverGranted, $"A grant of {credit} took the {currency} from {before} to {after}.");
     }
 
     void NoteOwed(Reward reward)
@@ -118,10 +128,10 @@ public sealed class RewardLedger
     void CheckBalances()
     {
         var (before, after) = (balances, Balances);
-        CheckCredit("gold", before.Gold, after.Gold, credited.Gold, hasOtherIncome: true);
+        CheckCredit("gold", before.Gold, after.Gold, credited.Gold, produced);
         CheckCredit("jewels", before.Jewel, after.Jewel, credited.Jewel);
         CheckCredit("gear", before.Gear, after.Gear, credited.Gear);
-        (balances, credited) = (after, default);
+        (balances, credited, produced) = (after, default, 0);
     }
 
     void CountAdverts()

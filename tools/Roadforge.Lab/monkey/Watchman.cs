@@ -22,8 +22,11 @@ public sealed class Watchman
     public long Frames { get; private set; }
 
     /// <summary>Takes the place of <see cref="HeadlessGame.Restart"/>, since each launch has its own books.</summary>
-    public void Restart(TimeSpan away, bool killed)
+    /// <param name="inFrame">A kill that lands while a frame runs, which then saves nothing.</param>
+    public void Restart(TimeSpan away, bool killed, bool inFrame = false)
     {
+        if (inFrame)
+            game.RunUnsavedFrame();
         if (killed)
         {
             Reach.RewardsCutOffByKills += ledger.Outstanding;

@@ -10,6 +10,9 @@ public sealed class MemorySave : IStoreFile
     /// <summary>Makes every write fail.</summary>
     public bool IsFull { get; set; }
 
+    /// <summary>Drops the next write, as a kill during it would.</summary>
+    public bool LosesNextWrite { get; set; }
+
     /// <summary>What a real save holds.</summary>
     public static MemorySave CopyOf(string path)
     {
@@ -33,6 +36,11 @@ public sealed class MemorySave : IStoreFile
     {
         if (IsFull)
             throw new StoreException("The disk is full.");
+        if (LosesNextWrite)
+        {
+            LosesNextWrite = false;
+            return;
+        }
         if (wipeFirst)
             Values.Clear();
         foreach (var (key, value) in changes)

@@ -18,6 +18,7 @@ public sealed class AddGold_Anim : Component
         Node.TweenOpacity(0, animTime / 3).Delayed(animTime / 3);
         Node.TweenLocalY(Node.LocalPosition.Y + moveY, animTime).Eased(Ease.InOutQuad).OnComplete(() =>
         {
+            RewardTrail.Current.NoteProduced(num);
             QZ_Main.instance.OnAddGold(num);
             Node.Destroy();
         });

@@ -91,14 +91,22 @@ public sealed class QZ_OffLine : QZ_UIParent
         if (earnings is not null)
             Receive(earnings, 1);
         else if (goldNum > 0)
-            QZ_Main.instance.OnAddGold(goldNum);
+            Pay(goldNum);
         (goldNum, earnings) = (0, null);
     }
 
     static void Receive(OwedReward reward, int factor)
     {
         reward.Settle();
-        QZ_Main.instance.OnAddGold(reward.Reward.InGold.Amount * (factor - 1));
+        if (factor > 1)
+            Pay(reward.Reward.InGold.Amount * (factor - 1));
+    }
+
+    /// <summary>Grants gold of the window's own, as a reward that the books hear of.</summary>
+    static void Pay(double gold)
+    {
+        new Reward(RewardType.Gold, gold).Grant();
+        QZ_Main.instance.OnAddGold(0);
     }
 
     void OnDoubleReceive() => Receive(2);
@@ -111,7 +119,7 @@ public sealed class QZ_OffLine : QZ_UIParent
         if (reward is not null)
             Receive(reward, factor);
         else
-            QZ_Main.instance.OnAddGold(gold);
+            Pay(gold);
     }
 
     void OnClick_Close_Btn()

@@ -64,7 +64,8 @@ public sealed class OwedReward
         Hand();
         IsSettled = true;
         OwedBook.Close(slot);
-        Reward.Credit();
+        for (var times = RewardTrail.Current.Credits(Reward); times > 0; times--)
+            Reward.Credit();
         RewardTrail.Current.NoteGranted(Reward);
     }
 

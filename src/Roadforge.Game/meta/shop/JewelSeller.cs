@@ -95,7 +95,7 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     IEnumerable<Wait> IOnBuy_Shop_1_Success()
     {
         UserData.SetRechargeNum(1);
-        UserData.AddJewel(DiscountPack.discounts_JewelNum.ToDouble());
+        new Reward(RewardType.Jewel, DiscountPack.discounts_JewelNum).Grant();
         owedBonus = DiscountPack.Bonus;
         yield return Wait.Seconds(FanfareSeconds);
         shelf.Discounts.m_Discounts_Obj.Hide();
@@ -108,7 +108,7 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     IEnumerable<Wait> IOnBuy_Shop_2_Success(QZ_JewelShop_Item row)
     {
         UserData.SetRechargeNum(1);
-        UserData.AddJewel(row.jewelNum.ToDouble());
+        new Reward(RewardType.Jewel, row.jewelNum).Grant();
         yield return Wait.Seconds(FanfareSeconds);
         FlyJewels(row.Node);
         yield return Wait.Seconds(FlightSeconds);
@@ -116,7 +116,7 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
 
     IEnumerable<Wait> IOnBuy_Shop_3_Success(int id, string num)
     {
-        UserData.AddJewel(num.ToDouble());
+        new Reward(RewardType.Jewel, num).Grant();
         FlyJewels(shelf.m_FreeJewel_List[id]);
         yield return Wait.Seconds(FlightSeconds);
     }

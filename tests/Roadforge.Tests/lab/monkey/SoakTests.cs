@@ -16,6 +16,10 @@ public class SoakTests
         ["granted unowed"] = (FindingKind.GrantedTwice, _ => RewardTrail.Current.NoteGranted(Jewels)),
         ["advert paid unearned"] = (FindingKind.GrantedTwice, _ => StatisticData.OnStatistic_RewardAd_PlayComplete("test")),
         ["not credited"] = (FindingKind.NeverGranted, _ => GrantAnd(() => UserData.SubJewel(Jewels.Amount))),
+        ["gold paid twice"] = (FindingKind.GrantedTwice, _ => Credit(RewardType.Gold, times: 2)),
+        ["jewels paid twice"] = (FindingKind.GrantedTwice, _ => Credit(RewardType.Jewel, times: 2)),
+        ["gold never paid"] = (FindingKind.NeverGranted, _ => Credit(RewardType.Gold, times: 0)),
+        ["jewels never paid"] = (FindingKind.NeverGranted, _ => Credit(RewardType.Jewel, times: 0)),
         ["dropped reward"] = (FindingKind.NeverGranted, _ => RewardTrail.Current.NoteOwed(Jewels)),
         ["advert unpaid"] = (FindingKind.NeverGranted, CutOffPayCheck),
         ["covered lobby"] = (FindingKind.DeadEnd, _ => GameAdvert.instance.tapShield.Show()),
@@ -73,6 +77,13 @@ public class SoakTests
 
         game.Minimise(TimeSpan.FromSeconds(StaticData.powerTime + 1));
         Assert.Equal(StaticData.maxPower, UserData.GetPower());
+    }
+
+    /// <summary>Pays every reward of a type so many times, and shows one in the popup.</summary>
+    static void Credit(RewardType type, int times)
+    {
+        RewardTrail.Current.Credits = reward => reward.InGold.Type == type ? times : 1;
+        new Reward(type, 50).Present();
     }
 
     static void GrantAnd(Action mistake)
