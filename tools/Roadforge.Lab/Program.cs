@@ -4,7 +4,7 @@ using Roadforge.Lab;
 
 var lab = new RootCommand("Roadforge's developer tools.")
 {
-    Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), Probe(),
+    Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), Probe(), AimAt(),
 };
 try
 {
@@ -58,12 +58,48 @@ static Command LetMonkeyPlay()
     return command;
 }
 
+static Option<string> Plant() => new("--plant")
+{
+    Description = "A fault for the books to find",
+    DefaultValueFactory = _ => "",
+    HelpName = "gold-twice|gold-never|jewels-twice|jewels-never",
+};
+
 static Command Kill()
 {
-    var seed = Seed();
+    var (seed, plant) = (Seed(), Plant());
     var times = new Option<int>("--times") { DefaultValueFactory = _ => 50, HelpName = "N" };
-    var command = new Command("kill", "Kills the real program during play and checks the save each time.") { seed, times };
-    command.SetAction(parsed => KillTrial.Run(parsed.GetValue(seed), parsed.GetValue(times)));
+    var only = new Option<KillWindow?>("--window") { Description = "Just this window" };
+    var command = new Command("kill", "Kills the real program inside the windows in which something is earned, and checks what it pays.")
+    {
+        seed, times, only, plant,
+    };
+    command.SetAction(parsed =>
+        KillTrial.Run(parsed.GetValue(seed), parsed.GetValue(times), parsed.GetValue(only), parsed.GetValue(plant)!));
+    return command;
+}
+
+static Command AimAt()
+{
+    var (seed, plant) = (Seed(), Plant());
+    var dataDirectory = new Option<string>("--data-dir") { Required = true, HelpName = "DIR" };
+    var window = new Option<KillWindow>("--window") { Required = true };
+    var late = new Option<bool>("--late");
+    var command = new Command("aim", "Plays the real game into a window and kills it there; the kill trial runs it.")
+    {
+        dataDirectory, window, seed, plant, late,
+    };
+    command.Hidden = true;
+    command.SetAction(parsed =>
+    {
+        var folder = parsed.GetRequiredValue(dataDirectory);
+        return Launcher.Play(folder, settings =>
+        {
+            GameScene.Build(settings);
+            Aim.Build(parsed.GetValue(window), parsed.GetValue(seed), Path.Combine(folder, Aim.LogName),
+                parsed.GetValue(plant)!, parsed.GetValue(late));
+        });
+    });
     return command;
 }
 
