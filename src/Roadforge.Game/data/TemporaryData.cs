@@ -19,6 +19,9 @@ public sealed class TemporaryData
     /// <summary>Gold collected in the level.</summary>
     public double gold;
 
+    /// <summary>What the level last stored as won owes, until its screen opens.</summary>
+    public Winnings? winnings;
+
     public int fallnum;
     public double maxscore;
 

@@ -73,6 +73,7 @@ public sealed partial class QZ_Game
         {
             isSuccess = Outcome.Won;
             StoreNextLevel();
+            QZ_Win.OweWinnings();
             QZ_UIManager.ShowWin();
             return;
         }
@@ -97,9 +98,12 @@ public sealed partial class QZ_Game
         if (!won)
             isSuccess = Outcome.Lost;
         if (!won && reliveNum > 0)
+        {
             QZ_UIManager.ShowFail();
-        else
-            QZ_UIManager.ShowWin();
+            return;
+        }
+        QZ_Win.OweWinnings();
+        QZ_UIManager.ShowWin();
     }
 
     void StoreNextLevel()

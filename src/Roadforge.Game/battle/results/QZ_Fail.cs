@@ -23,11 +23,9 @@ public sealed class QZ_Fail : ResultScreen
         Run(IOnShow());
     }
 
-    protected override double TallyLevel(string levelLabel)
-    {
-        StatisticData.OnStatistic_LevelFail(levelLabel);
-        return LastRun.gold + PassAwardShare * Game.Level.passAward.ToDouble();
-    }
+    protected override void LogResult(string levelLabel) => StatisticData.OnStatistic_LevelFail(levelLabel);
+
+    protected override double LevelGold() => LastRun.gold + PassAwardShare * Game.Level.passAward.ToDouble();
 
     IEnumerable<Wait> IOnShow()
     {

@@ -65,7 +65,10 @@ public sealed partial class QZ_Win
             QZ_AddItem_Anim.FlyHandful(Game.m_AddGear_Prefab, Node.Position, page.Box.Position, Node.Parent!);
         yield return Wait.Seconds(0.5f);
 
-        new Reward(RewardType.Gear, addDearNum).Grant();
+        if (winnings?.Gear is { } gear)
+            gear.Settle();
+        else if (winnings is null)
+            new Reward(RewardType.Gear, addDearNum).Grant();
         yield return Wait.Seconds(0.5f);
 
         IsShow_UAVGift();

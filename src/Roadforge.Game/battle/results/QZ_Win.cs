@@ -15,12 +15,30 @@ public sealed partial class QZ_Win : ResultScreen
     public required Node m_Win_Obj;
     public required Text m_Title_Text;
 
-    /// <summary>The level's extra award has not reached the reward popup yet.</summary>
-    bool isOtherAwardDue;
+    const string Source = "win";
+
+    /// <summary>What the screen on show pays, as the save owes it.</summary>
+    Winnings? winnings;
 
     protected override string Placement => "win_Double";
 
     public void OnClick_NextLevel_Btn() => PlayOn(refreshesGold: true);
+
+    /// <summary>
+    /// Owes all that the won level pays, in the frame that stores it as won: a quit or a kill before the screen has paid
+    /// leaves it to the next start. The tutorial plays its level again after an interruption, so it owes nothing early.
+    /// </summary>
+    public static void OweWinnings()
+    {
+        if (Game.isNewbie)
+            return;
+        var gear = Game.Level.awardNum.ToDouble();
+        LastRun.winnings = new(
+            OwedReward.Keep(new(RewardType.Gold, WithIncome(WonGold())), Source),
+            gear > 0 ? OwedReward.Keep(new(RewardType.Gear, gear), Source) : null,
+            OtherAward() is { } extra ? OwedReward.Keep(extra, Source) : null,
+            OwedBook.OwePower(1, Source));
+    }
 
     protected override void Created()
     {
@@ -40,7 +58,7 @@ public sealed partial class QZ_Win : ResultScreen
         m_OpenUAVGift_Obj.Close();
         m_Lotto_Panel_Obj.Node.Hide();
         m_AddDoubleAnim_Obj.Node.Hide();
-        isOtherAwardDue = true;
+        (winnings, LastRun.winnings) = (LastRun.winnings, null);
         base.Enabled();
 
         // A challenge run ends here also when it is lost.
@@ -51,20 +69,16 @@ public sealed partial class QZ_Win : ResultScreen
             OnShow_UAVItemInit(Game.Level);
     }
 
-    // The level is stored as won and cannot be played again, so what only it awards must not go with the window.
-    protected override void Quitting()
-    {
-        if (isOtherAwardDue)
-            OtherAward()?.Credit();
-        isOtherAwardDue = false;
-    }
+    protected override void LogResult(string levelLabel) => StatisticData.OnStatistic_LevelWin(levelLabel);
 
     /// <summary>The level controller has moved on by now, so the pass award is that of the next level.</summary>
-    protected override double TallyLevel(string levelLabel)
-    {
-        StatisticData.OnStatistic_LevelWin(levelLabel);
-        return LastRun.gold + (modeid == GameMode.Normal ? Game.Level.passAward.ToDouble() : GetChallengeLevelGoldAward(levelid));
-    }
+    protected override double LevelGold() => WonGold();
+
+    static double WonGold() => LastRun.gold + (Game.m_modeId == GameMode.Normal
+        ? Game.Level.passAward.ToDouble()
+        : GetChallengeLevelGoldAward(Game.m_levelId));
+
+    protected override OwedReward? KeptGold() => winnings?.Gold;
 
     protected override void OnDouble()
     {
@@ -74,7 +88,11 @@ public sealed partial class QZ_Win : ResultScreen
 
     protected override void Closed()
     {
-        Lobby.OnAddPower(1, UserData.CappedPower);
+        if (winnings is { } owed)
+            OwedBook.PayPower(owed.PowerSlot, 1);
+        else
+            Lobby.OnAddPower(1, UserData.CappedPower);
+        winnings = null;
         Lobby.OnAddPowerAnim(Node.Position, 1);
     }
 
@@ -87,19 +105,21 @@ public sealed partial class QZ_Win : ResultScreen
         _ => null,
     };
 
-    IEnumerable<Wait> IOpenGain(Reward reward)
+    IEnumerable<Wait> IOpenGain(OwedReward reward)
     {
         QZ_UIManager.OpenUI(UIs.UI_Gain, UIs.UI_None);
         yield return Wait.Seconds(0.5f);
-        isOtherAwardDue = false;
         QZ_Gain.instance.Init(reward);
     }
 
     void OnOtherAward()
     {
-        if (OtherAward() is { } extra)
-            Run(IOpenGain(extra));
+        var owed = winnings is not null ? winnings.Extra : OtherAward() is { } extra ? OwedReward.Keep(extra, Source) : null;
+        if (owed is not null)
+            Run(IOpenGain(owed));
     }
+
+
 
     IEnumerable<Wait> IOnShow()
     {
@@ -117,3 +137,7 @@ public sealed partial class QZ_Win : ResultScreen
         m_Double_Btn_Obj.IsInteractable = true;
     }
 }
+
+/// <summary>What a won level owes from the frame that stores it as won.</summary>
+/// <param name="PowerSlot">Where the save owes the point of power that leaving the screen gives back.</param>
+public sealed record Winnings(OwedReward Gold, OwedReward? Gear, OwedReward? Extra, int PowerSlot);

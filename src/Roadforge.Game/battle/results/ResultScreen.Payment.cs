@@ -8,6 +8,12 @@ public abstract partial class ResultScreen
     /// <summary>The gold from the moment the player has taken it; a screen is paid only once.</summary>
     OwedReward? payment;
 
+    /// <summary>Gold that the save owes before the player takes it: a won level's, or what an advert has earned.</summary>
+    OwedReward? kept;
+
+    /// <summary>The multiple that the advert earned, as it stood when the advert reported it.</summary>
+    int advertFactor;
+
     string? shownGold;
 
     public void OnClick_Receive_Btn()
@@ -19,9 +25,10 @@ public abstract partial class ResultScreen
     /// <summary>Takes the gold, also in the tutorial.</summary>
     public void OnReceive() => Pay(1);
 
-    public void OnClick_Double_Btn() => GameAdvert.instance.ShowRequestRewardBasedVideo(Placement, OnDouble);
+    public void OnClick_Double_Btn() =>
+        GameAdvert.instance.ShowRequestRewardBasedVideo(Placement, OnDouble, earned: OweMultiple);
 
-    protected virtual void OnDouble() => Pay(doubleVar);
+    protected virtual void OnDouble() => Pay(advertFactor);
 
     protected override void Step()
     {
@@ -29,11 +36,38 @@ public abstract partial class ResultScreen
             ShowStoredGold();
     }
 
+    /// <summary>Lets the gold go unpaid, for the ways out that pay none.</summary>
+    void ForfeitGold()
+    {
+        kept?.Forfeit();
+        kept = null;
+    }
+
+    void Keep(int factor)
+    {
+        var gold = new Reward(RewardType.Gold, total * factor);
+        if (kept is null)
+            kept = OwedReward.Keep(gold, Placement);
+        else if (kept.Reward != gold)
+            kept.Raise(gold);
+    }
+
+    /// <summary>From the moment the advert has earned, the save owes its multiple.</summary>
+    void OweMultiple()
+    {
+        if (payment is not null)
+            return;
+        advertFactor = doubleVar;
+        Keep(advertFactor);
+    }
+
     void Pay(int factor)
     {
         if (payment is not null)
             return;
-        payment = OwedReward.Owe(new(RewardType.Gold, total * factor), Placement);
+        Keep(factor);
+        (payment, kept) = (kept!, null);
+        payment.Hand();
         Run(IOnAddGoldAnim(payment, factor));
     }
 

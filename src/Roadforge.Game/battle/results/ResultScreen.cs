@@ -56,6 +56,7 @@ public abstract partial class ResultScreen : QZ_UIParent
     /// <summary>Leaves for the upgrades without the level's gold.</summary>
     public void OnClick_OpenUpgrade_Btn()
     {
+        ForfeitGold();
         OnClose();
         EnterLobby();
         QZ_UIManager.OpenUI(UIs.UI_Upgrade, UIs.UI_None);
@@ -87,14 +88,23 @@ public abstract partial class ResultScreen : QZ_UIParent
         m_Level_Text.Value = modeid == GameMode.Normal
             ? GetTxt("txt_result_level").Replace("%n", LastRun.levelid.ToText())
             : GetTxt("txt_result_stage").Replace("%n", levelid.ToText());
-        var earned = TallyLevel(StatisticData.LevelLabel(modeid, levelid));
-        var otherAward = earned * GetIncome();
-        total = earned + otherAward;
+        LogResult(StatisticData.LevelLabel(modeid, levelid));
+        kept = KeptGold();
+        total = kept?.Reward.Amount ?? Total();
         QZ_Music.instance.OnPlay_BGM_Game();
     }
 
-    /// <summary>Reports the level's result and returns its gold, before the income bonus.</summary>
-    protected abstract double TallyLevel(string levelLabel);
+    protected abstract void LogResult(string levelLabel);
+
+    /// <summary>The level's gold, before the income bonus.</summary>
+    protected abstract double LevelGold();
+
+    /// <summary>The gold that the save owes for the level already, which the screen shows and pays.</summary>
+    protected virtual OwedReward? KeptGold() => null;
+
+    protected double Total() => WithIncome(LevelGold());
+
+    protected static double WithIncome(double earned) => earned + earned * GetIncome();
 
     protected void ShowTotals()
     {
@@ -126,6 +136,7 @@ public abstract partial class ResultScreen : QZ_UIParent
     /// <summary>Closes and starts the level controller's current level at once, or goes to buy power. Pays no gold.</summary>
     protected void PlayOn(bool refreshesGold)
     {
+        ForfeitGold();
         var hadPower = UserData.GetPower() > 0;
         OnClose();
         if (hadPower)

@@ -21,6 +21,7 @@ public sealed partial class GameAdvert
     bool isRewardShow;
     string awardName = "";
     Action? action;
+    Action? earned;
 
     int rewardNum => reward_List.Count;
 
@@ -29,7 +30,8 @@ public sealed partial class GameAdvert
 
     /// <summary>Shows a video if one is loaded. The action runs only after it was earned and closed.</summary>
     /// <param name="name">The placement: what the video pays for.</param>
-    public void ShowRequestRewardBasedVideo(string name, Action action)
+    /// <param name="earned">Runs in the frame in which the video reports that it has earned, to owe what it pays.</param>
+    public void ShowRequestRewardBasedVideo(string name, Action action, Action? earned = null)
     {
         if (showingReward is not null || IsPayCheckPending)
             return;
@@ -42,7 +44,7 @@ public sealed partial class GameAdvert
         StatisticData.OnStatistic_RewardAd_Show(name);
         IsLookAD_True();
         isRewardClose = false;
-        (this.action, awardName, showingReward) = (action, name, video);
+        (this.action, this.earned, awardName, showingReward) = (action, earned, name, video);
         video.Show();
     }
 
@@ -71,6 +73,9 @@ public sealed partial class GameAdvert
             {
                 QZ_Config.IsPauseSound_False();
                 SetEarned(true);
+                var owe = earned;
+                earned = null;
+                owe?.Invoke();
                 OnGetAward();
             },
             Closed = () =>

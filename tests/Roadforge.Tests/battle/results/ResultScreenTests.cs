@@ -62,6 +62,22 @@ public sealed class ResultScreenTests
         Assert.Equal(paid, Earned);
     }
 
+    /// <summary>Level 9 is won for 1000 and level 11 lost for 11, each three times over by the advert.</summary>
+    [Theory]
+    [InlineData(true, 3000)]
+    [InlineData(false, 33)]
+    public void An_advert_that_has_earned_pays_its_multiple_after_a_kill_once(bool won, double paid)
+    {
+        using var game = ToTotals(AtLevel(won ? 9 : 11), won, collected: 0);
+
+        game.TapWhenReady("Double_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        game.Restart(killed: true).TakeOwed();
+
+        Assert.Equal(paid, Earned);
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.Equal(paid, Earned);
+    }
+
     [Fact]
     public void A_skipped_advert_pays_nothing_and_gold_in_flight_survives_a_quit()
     {

@@ -68,9 +68,11 @@ public sealed class WinExtrasTests
     [InlineData(3, 1, "2850", 1)]
     public void The_extra_award_is_gold_or_equipment_which_is_sold_when_owned(int type, int owned, string gold, int copies)
     {
-        using var game = AtLevel(9, () => UserData.SetEquip(2, owned)).SkipToResult(won: true, 0);
-        (QZ_Game.instance.awardType, QZ_Game.instance.awardNum) = ((RewardType)type, 2);
-        QZ_Config.GetEquipData(2)!.sellprice = 850;
+        using var game = AtLevel(9, () => UserData.SetEquip(2, owned)).SkipToResult(won: true, 0, meanwhile: () =>
+        {
+            (QZ_Game.instance.awardType, QZ_Game.instance.awardNum) = ((RewardType)type, 2);
+            QZ_Config.GetEquipData(2)!.sellprice = 850;
+        });
 
         game.TapWhenReady("CloseUAVItem_Btn").WaitFor(UI_Gain).TapWhenReady("Confirm_Btn");
 
@@ -78,21 +80,45 @@ public sealed class WinExtrasTests
         Assert.True(game.CanTap("Receive_Btn"));
     }
 
+    /// <summary>The level's gold 1000, its gear 12, the drone of its extra award and the point of power back.</summary>
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.2f)]
-    [InlineData(0.6f)]
-    [InlineData(2)]
-    public void Quitting_on_the_won_screen_grants_the_extra_award_once(float secondsAfterTheGearPage)
+    [InlineData(false, 0)]
+    [InlineData(true, 0)]
+    [InlineData(true, 0.2f)]
+    [InlineData(true, 0.6f)]
+    [InlineData(false, 2)]
+    [InlineData(true, 2)]
+    public void Leaving_the_won_screen_by_a_quit_or_a_kill_pays_what_it_had_not_at_the_next_start_once(
+        bool killed, float secondsAfterTheGearPage)
     {
-        using var game = AtLevel(9, () => UserData.SetGear(0)).SkipToResult(won: true, 0);
-        (QZ_Game.instance.awardType, QZ_Game.instance.awardNum) = ((RewardType)2, 2);
+        using var game = AtLevel(9, () => UserData.SetGear(0)).SkipToResult(won: true, 0,
+            meanwhile: () => (QZ_Game.instance.awardType, QZ_Game.instance.awardNum) = ((RewardType)2, 2));
+        (int, string, string, int) Paid() => (UserData.GetEquip(2), UserData.GetGold(), UserData.GetGear(), UserData.GetPower());
 
         if (secondsAfterTheGearPage > 0)
             game.TapWhenReady("CloseUAVItem_Btn").Wait(secondsAfterTheGearPage);
-        game.Restart().TakeOwed();
+        game.Restart(killed: killed).TakeOwed();
 
-        Assert.Equal((1, "2000"), (UserData.GetEquip(2), UserData.GetGold()));
+        Assert.Equal((1, "3000", "12", StaticData.maxPower), Paid());
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.Equal((1, "3000", "12", StaticData.maxPower), Paid());
+    }
+
+    [Theory]
+    [InlineData("next level")]
+    [InlineData("upgrades")]
+    public void The_ways_out_that_pay_no_gold_leave_nothing_owed(string way)
+    {
+        using var game = AtLevel(9).SkipToResult(won: true, 0).TapWhenReady("CloseUAVItem_Btn").Wait(1);
+
+        if (way == "next level")
+            QZ_Win.instance.OnClick_NextLevel_Btn();
+        else
+            QZ_Win.instance.OnClick_OpenUpgrade_Btn();
+        game.Frames();
+
+        Assert.Equal(("2000", "12"), (UserData.GetGold(), UserData.GetGear()));
+        Assert.Empty(OwedBook.Stored);
     }
 
     [Theory]
