@@ -22,6 +22,8 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
     const float SlideSeconds = 0.5f;
     const float SlideFromX = 250;
     const string EventName = "UnlockNewLevel";
+    /// <summary>What the save says granted a new level's award.</summary>
+    public const string Source = "merge";
 
     public static QZ_UnlockEquip_Award instance = null!;
 
@@ -43,12 +45,21 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
 
     int newLevel;
 
+    /// <summary>The award, which the save owes from the merge that reached the level until it is taken.</summary>
+    OwedReward? award;
+
     CompoundLevelData levelData => MergeLevels.Record(newLevel);
 
-    Reward Award => new(levelData.unlockAwardType, levelData.unlockAwardNum);
+    Reward Award => AwardOf(newLevel);
 
-    public void Init(int newLevel)
+    /// <summary>Owes the award of a new highest level, in the frame of the merge that reaches it.</summary>
+    public static OwedReward Owe(int newLevel) => OwedReward.Keep(AwardOf(newLevel), Source);
+
+    public void Init(int newLevel) => Init(newLevel, Owe(newLevel));
+
+    public void Init(int newLevel, OwedReward award)
     {
+        this.award = award;
         GameAdvert.instance.IsShowInterstitial(StaticData.AD_OpenUnlockAwardVar);
         this.newLevel = newLevel;
         foreach (var part in m_Equip_List_Obj.Children)
@@ -78,7 +89,7 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
     public void OnClick_DoubleDraw_Btn()
     {
         if (!QZ_Game.instance.isNewbie)
-            GameAdvert.instance.ShowRequestRewardBasedVideo("unlockAward", OnDoubleDraw);
+            GameAdvert.instance.ShowRequestRewardBasedVideo("unlockAward", OnDoubleDraw, earned: () => OweTimes(doubleVar));
     }
 
     public void OnClick_Retrun_btn() => OnDraw(1);
@@ -89,6 +100,12 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         m_Confirm_Btn_Obj.OnClick(OnClick_Confirm_Btn);
         m_Draw_Btn_Obj.OnClick(OnClick_Draw_Btn);
         m_DoubleDraw_Btn_Obj.OnClick(OnClick_DoubleDraw_Btn);
+    }
+
+    static Reward AwardOf(int level)
+    {
+        var record = MergeLevels.Record(level);
+        return new(record.unlockAwardType, record.unlockAwardNum);
     }
 
     static void ShowAward(AwardCard card, Reward award)
@@ -144,10 +161,21 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         OnDraw(doubleVar);
     }
 
+    /// <summary>Owes the award times a multiple from now on; the first owing stands.</summary>
+    OwedReward OweTimes(int multiplier)
+    {
+        award ??= Owe(newLevel);
+        if (!award.IsSettled && award.Reward != Award.Times(multiplier))
+            award.Raise(Award.Times(multiplier));
+        return award;
+    }
+
     void OnDraw(int multiplier)
     {
         QZ_UIManager.CloseUI(Node);
-        Award.Times(multiplier).Present();
+        var owed = OweTimes(multiplier);
+        award = null;
+        QZ_UIManager.OpenUI<QZ_Gain>(QZ_Config.UIs.UI_Gain, QZ_Config.UIs.UI_None).Init(owed);
         GameAdvert.instance.IsShowInterstitial(StaticData.AD_CloseUnlockAwardVar);
         QZ_EquipCompound.instance.IsUnlock_Item();
     }

@@ -51,9 +51,9 @@ public sealed partial class QZ_EquipCompound
             QZ_PromptFreeBuy.Open(RewardType.AutoMergeTime);
     }
 
-    public void Open_UnlockAward(int level) => Run(IOpen_UnlockAward(level));
+    public void Open_UnlockAward(int level) => Run(IOpen_UnlockAward(level, QZ_UnlockEquip_Award.Owe(level)));
 
-    IEnumerable<Wait> IOpen_UnlockAward(int level)
+    IEnumerable<Wait> IOpen_UnlockAward(int level, OwedReward award)
     {
         yield return Wait.Seconds(QZ_EquipCompound_Item.MergeSeconds);
         isOpenUnlockAward = true;
@@ -61,7 +61,7 @@ public sealed partial class QZ_EquipCompound
         // It waits out a level that was started during the merge: only taking it lets automatic merging go on.
         while (!QZ_Main.instance.isMain)
             yield return Wait.NextFrame;
-        QZ_UIManager.OpenUI<QZ_UnlockEquip_Award>(UIs.UI_UnLockAward, UIs.UI_None).Init(level);
+        QZ_UIManager.OpenUI<QZ_UnlockEquip_Award>(UIs.UI_UnLockAward, UIs.UI_None).Init(level, award);
     }
 
     /// <summary>Raises a slot's piece by one level, once its twin has been taken off the board.</summary>

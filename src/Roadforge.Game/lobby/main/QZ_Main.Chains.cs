@@ -15,6 +15,7 @@ public sealed partial class QZ_Main
 
     DailyStep order;
     ReturnStep IsOpenUI;
+    bool hasRerunUnlocks;
 
     enum DailyStep
     {
@@ -48,7 +49,7 @@ public sealed partial class QZ_Main
     {
         while (!IsTutorial && isStart && order < DailyStep.Done)
         {
-            if (order == DailyStep.Owed && OwedBook.PayCarried())
+            if (order == DailyStep.Owed && PaysWhatIsOwed())
                 return;
             if (OpensScreen(order++))
                 return;
@@ -105,6 +106,15 @@ public sealed partial class QZ_Main
     {
         if (!OwesOfflineEarnings)
             UserData.SetTodayTime(Stamps.OffLine);
+    }
+
+    /// <summary>An interruption that cut off a new level's award also cut off the slots that the level opens.</summary>
+    bool PaysWhatIsOwed()
+    {
+        if (!hasRerunUnlocks && OwedBook.Carries(QZ_UnlockEquip_Award.Source))
+            QZ_EquipCompound.instance.IsUnlock_Item();
+        hasRerunUnlocks = true;
+        return OwedBook.PayCarried();
     }
 
     static bool OpenIf(bool isDue, QZ_Config.UIs screen)

@@ -85,6 +85,9 @@ public static class OwedBook
         carried = new(Stored);
     }
 
+    /// <summary>Whether the launch found something owed that this source granted and that is not paid yet.</summary>
+    internal static bool Carries(string source) => carried.Any(owing => owing.Source == source);
+
     /// <summary>
     /// Pays the next of the rewards that the launch found owed, through the reward popup, and all of the power at once.
     /// </summary>

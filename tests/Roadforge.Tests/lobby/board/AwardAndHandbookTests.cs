@@ -61,6 +61,34 @@ public class AwardAndHandbookTests
         Assert.Equal((true, false), (game.Shows("equip_Item_10"), game.Shows("equip_Item_11")));
     }
 
+    /// <summary>Level 8 awards 50 gear, three times over by the advert, and opens slot 10.</summary>
+    [Theory]
+    [InlineData("merged", false)]
+    [InlineData("merged", true)]
+    [InlineData("presented", true)]
+    [InlineData("offered", false)]
+    [InlineData("offered", true)]
+    [InlineData("advert earned", true)]
+    public void A_new_levels_award_and_its_slot_are_there_at_the_next_start_once(string when, bool killed)
+    {
+        using var game = TestGame.InLobby(board: [7, 7]);
+        var gear = UserData.Gear;
+        game.Drag("equip_Item_1", onto: "equip_Item_0").Frames();
+        if (when != "merged")
+            game.WaitFor(UIs.UI_UnLockAward).Wait(0.3f);
+        if (when is "offered" or "advert earned")
+            game.TapWhenReady("Confirm_Btn");
+        if (when == "advert earned")
+            game.Tap("DoubleDraw_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+
+        game.Restart(killed: killed).TakeOwed();
+
+        var paid = (gear + (when == "advert earned" ? 150 : 50), true);
+        Assert.Equal(paid, (UserData.Gear, UserData.IsUnlock_EquipCompound(10)));
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.Equal(paid, (UserData.Gear, UserData.IsUnlock_EquipCompound(10)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
