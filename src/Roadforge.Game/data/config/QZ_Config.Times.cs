@@ -6,9 +6,12 @@ public sealed partial class QZ_Config
     const int Hour = 3600;
     const int Day = 86400;
 
-    public static string GetToday() => Stamps.OfDay(Time.Now);
+    /// <summary>The local time, as the stamps go by it: it never runs back.</summary>
+    public static DateTime Now => instance.clock.Now;
 
-    public static string GetTodayTime() => Stamps.OfTime(Time.Now);
+    public static string GetToday() => Stamps.OfDay(Now);
+
+    public static string GetTodayTime() => Stamps.OfTime(Now);
 
     /// <summary>Whole seconds since a time stamp; negative when it lies ahead.</summary>
     public static int GetTimeDifference(string stamp) => (int)Since(stamp).TotalSeconds;
@@ -18,8 +21,9 @@ public sealed partial class QZ_Config
     public static int GetDifference_Days(string stamp) => Since(stamp).Days;
 
     /// <summary>
-    /// Whole seconds since the moment stored under a name, such as <see cref="Stamps.OffLine"/>. A moment that lies ahead,
-    /// because the clock was set back, is moved to now: the wait starts anew instead of growing by the whole jump.
+    /// Whole seconds since the moment stored under a name, such as <see cref="Stamps.OffLine"/>. The steady clock never
+    /// stamps a moment ahead of itself, but a save from another machine may hold one: it is moved to now, and the wait
+    /// starts anew instead of growing by the whole difference.
     /// </summary>
     public static int SecondsSince(string name)
     {
@@ -30,7 +34,7 @@ public sealed partial class QZ_Config
     }
 
     /// <summary>Seconds until local midnight.</summary>
-    public static int GetDifference_Zero() => Day - (int)Time.Now.TimeOfDay.TotalSeconds;
+    public static int GetDifference_Zero() => Day - (int)Now.TimeOfDay.TotalSeconds;
 
     /// <summary>A duration in words, without the units that are 0. Each unit ends with a space.</summary>
     public static string OnTimeText(int seconds)
@@ -64,5 +68,5 @@ public sealed partial class QZ_Config
     static string Counted(int count, string unitKey) => $"{count} {GetTxt(unitKey)} ";
 
     static TimeSpan Since(string stamp) =>
-        Time.Now - (Stamps.Moment(stamp) ?? throw new FormatException($"\"{stamp}\" is not a time stamp."));
+        Now - (Stamps.Moment(stamp) ?? throw new FormatException($"\"{stamp}\" is not a time stamp."));
 }

@@ -13,6 +13,7 @@ public sealed partial class QZ_Config : Component
     public static TextNode[] textnodes = [];
 
     public readonly TemporaryData temporary = new();
+    public readonly SteadyClock clock = new();
     public readonly RewardTrail rewardTrail = new();
 
     public static Sprite? LoadSprite(string path) => GameTools.LoadSprite(path);
@@ -36,6 +37,9 @@ public sealed partial class QZ_Config : Component
     }
 
     protected override void Started() => FreshData();
+
+    /// <summary>The clock is saved with every frame, whether or not anything asked for the time.</summary>
+    protected override void Frame() => _ = clock.Now;
 
     protected override void BackgroundChanged(bool inBackground)
     {

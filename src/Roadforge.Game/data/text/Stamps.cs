@@ -18,6 +18,9 @@ public static class Stamps
     public const string VIP_2 = "VIP_2";
     public const string VIP_3 = "VIP_3";
 
+    /// <summary>The latest moment seen, which is also the last moment played.</summary>
+    public const string LastPlayed = "LastPlayed";
+
     /// <summary>Never a real day's stamp, which has leading zeros.</summary>
     internal const string NoDay = "2017-1-1";
 

@@ -16,6 +16,7 @@ public sealed partial class QZ_Main
     DailyStep order;
     ReturnStep IsOpenUI;
     bool hasRerunUnlocks;
+    long offLineSecond;
 
     enum DailyStep
     {
@@ -100,6 +101,17 @@ public sealed partial class QZ_Main
             UserData.SetTodayTime(Stamps.OffLine);
         else if (!QZ_Game.instance.isLockAD)
             Open_OffLineUI();
+    }
+
+    /// <summary>Time away begins at the last moment played, however the game ended, unless an absence waits to be paid.</summary>
+    void KeepOffLineStamp()
+    {
+        var second = QZ_Config.Now.Ticks / TimeSpan.TicksPerSecond;
+        if (second == offLineSecond || OwesOfflineEarnings
+            || QZ_UIManager.IsOpen(UI_OffLine) && QZ_UIManager.GetUi(UI_OffLine)!.Get<QZ_OffLine>().IsPayingTimeAway)
+            return;
+        offLineSecond = second;
+        UserData.SetTodayTime(Stamps.OffLine);
     }
 
     protected override void Quitting()

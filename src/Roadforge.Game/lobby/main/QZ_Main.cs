@@ -139,7 +139,11 @@ public sealed partial class QZ_Main : QZ_UIParent
         OnRateAnimInit();
     }
 
-    protected override void Frame() => IsPromptAnim();
+    protected override void Frame()
+    {
+        IsPromptAnim();
+        KeepOffLineStamp();
+    }
 
     protected override void Step()
     {

@@ -18,6 +18,9 @@ public sealed class QZ_OffLine : QZ_UIParent
     int offLineTime;
     int offlineType;
 
+    /// <summary>It pays for the time away, whose start must stay where it is until the window closes.</summary>
+    public bool IsPayingTimeAway => offlineType == TimeAway;
+
     /// <summary>What the window shows and has not paid yet.</summary>
     double goldNum;
 

@@ -68,14 +68,15 @@ public class SoakTests
     }
 
     [Fact]
-    public void A_clock_set_back_makes_no_wait_longer_than_its_full_length()
+    public void A_clock_set_back_earns_nothing_but_makes_no_wait_longer_than_its_full_length_of_play()
     {
         using var game = TestGame.InLobby(() => QZ_Main.instance.OnUsePower(StaticData.maxPower));
 
         game.Minimise(TimeSpan.FromDays(-30));
+        game.Minimise(TimeSpan.FromSeconds(StaticData.powerTime + 1));
         Assert.Equal(0, UserData.GetPower());
 
-        game.Minimise(TimeSpan.FromSeconds(StaticData.powerTime + 1));
+        game.Wait(StaticData.powerTime + 1);
         Assert.Equal(StaticData.maxPower, UserData.GetPower());
     }
 

@@ -79,6 +79,42 @@ public sealed class OfflineTests
         Assert.Equal(180000, UserData.Gold);
     }
 
+    [Theory]
+    [InlineData(10, 0)]
+    [InlineData(100, 100)]
+    public void Time_away_counts_from_the_last_moment_played_even_after_a_kill(int away, int paid)
+    {
+        using var game = InLobby();
+
+        game.Wait(25).Restart(TimeSpan.FromSeconds(away), killed: true).SkipLogo().Wait(1);
+
+        // The start's own seconds before the window count as away too.
+        Assert.Equal(paid > 0, QZ_UIManager.IsOpen(UI_OffLine));
+        if (paid > 0)
+            game.TapWhenReady("QZ_OffLine/Receive_Btn").Wait(1);
+        Assert.InRange(UserData.Gold, 12.5 * paid, 12.5 * (paid + 4));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_clock_set_back_and_right_again_pays_only_the_time_really_away(bool minimised)
+    {
+        using var game = InLobby();
+        QZ_Main.instance.OnUsePower(1);
+        var (back, forth) = (TimeSpan.FromDays(-3), TimeSpan.FromDays(3) + TimeSpan.FromSeconds(27));
+        void Away(TimeSpan by) => _ = minimised ? game.Minimise(by) : game.Restart(by).SkipLogo();
+
+        Away(back);
+        game.Wait(20);
+        Away(forth);
+        game.Wait(1);
+
+        Assert.False(QZ_UIManager.IsOpen(UI_OffLine));
+        Assert.Equal((0, true), (UserData.Gold, UserData.IsSign()));
+        Assert.StartsWith("4/5", game.Read("QZ_Main/Power"));
+    }
+
     [Fact]
     public void A_reward_in_seconds_cannot_be_doubled_and_touches_neither_bank_nor_board()
     {
