@@ -114,7 +114,7 @@ public sealed class QZ_Gain : QZ_UIParent
         if (owed is { Reward.Type: RewardType.OfflineEarnings, IsSettled: false })
             HandToOffLineWindow(owed);
         else
-            Run(IOnShow(owed));
+            Run(IOnShowByType(owed));
     }
 
     void HandToOffLineWindow(OwedReward earnings)
@@ -127,19 +127,56 @@ public sealed class QZ_Gain : QZ_UIParent
             ShowNextOrClose();
     }
 
-    IEnumerable<Wait> IOnShow(OwedReward owed)
+    /// <summary>Shows a reward by the routine of its type. Earnings show as the gold they make.</summary>
+    IEnumerable<Wait> IOnShowByType(OwedReward owed)
     {
         var reward = owed.Reward.InGold;
-        var isEquipment = reward.Type == RewardType.Equipment;
-        if (isEquipment)
-            QZ_Music.instance.OnPlay_UI_Get_3();
-        var icon = isEquipment ? m_Equip_Img_Obj : m_Gold_Img_Obj;
+        return reward.Type switch
+        {
+            RewardType.Gold => IOnShowGold(owed, reward.Amount),
+            RewardType.Jewel => IOnShowJewel(owed, reward.Amount),
+            RewardType.FourGifts => IOnShowGift(owed, 4),
+            RewardType.SpeedUpTime => IOnShowSteepUp(owed, (float)reward.Amount),
+            RewardType.AutoMergeTime => IOnShowAutMode(owed, (float)reward.Amount),
+            RewardType.Equipment => IOnShowEquip(owed, reward.Whole),
+            RewardType.EightGifts => IOnShowGift_2(owed, 8),
+            RewardType.Gear => IOnShowGear(owed, reward.Amount),
+            _ => IOnShow(owed, reward, m_Gold_Img_Obj, reward.AmountText),
+        };
+    }
+
+    IEnumerable<Wait> IOnShowGold(OwedReward owed, double gold) => IOnShowAmount(owed, OnNumConversions(gold));
+
+    IEnumerable<Wait> IOnShowJewel(OwedReward owed, double jewels) => IOnShowAmount(owed, OnNumConversions(jewels));
+
+    IEnumerable<Wait> IOnShowGift(OwedReward owed, double boxes) => IOnShowAmount(owed, boxes.ToText());
+
+    IEnumerable<Wait> IOnShowGift_2(OwedReward owed, double boxes) => IOnShowAmount(owed, boxes.ToText());
+
+    IEnumerable<Wait> IOnShowSteepUp(OwedReward owed, float seconds) => IOnShowAmount(owed, OnTimeText_1((int)seconds));
+
+    IEnumerable<Wait> IOnShowAutMode(OwedReward owed, float seconds) => IOnShowAmount(owed, OnTimeText((int)seconds));
+
+    IEnumerable<Wait> IOnShowGear(OwedReward owed, double gear) => IOnShowAmount(owed, OnNumConversions(gear));
+
+    IEnumerable<Wait> IOnShowEquip(OwedReward owed, int id)
+    {
+        QZ_Music.instance.OnPlay_UI_Get_3();
+        return IOnShow(owed, owed.Reward, m_Equip_Img_Obj, GetTxt(GetEquipData(id)!.name));
+    }
+
+    IEnumerable<Wait> IOnShowAmount(OwedReward owed, string amount) =>
+        IOnShow(owed, owed.Reward.InGold, m_Gold_Img_Obj, " + " + amount);
+
+    /// <summary>The icon, a moment later the amount, and a moment after that the reward is paid and can be confirmed.</summary>
+    IEnumerable<Wait> IOnShow(OwedReward owed, Reward reward, Image icon, string amount)
+    {
         icon.Sprite = null;
         QZ_Game.instance.OnShowAward_Sprite(icon, reward.Type, reward.Num);
         icon.Node.Show();
         yield return Wait.Seconds(RevealSeconds);
 
-        m_GoldNum_Text_Obj.Value = isEquipment || !Enum.IsDefined(reward.Type) ? reward.AmountText : " + " + reward.AmountText;
+        m_GoldNum_Text_Obj.Value = amount;
         m_GoldNum_Text_Obj.Node.Show();
         yield return Wait.Seconds(RevealSeconds);
 
