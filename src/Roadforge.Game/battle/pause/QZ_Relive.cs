@@ -17,6 +17,8 @@ public sealed class QZ_Relive : QZ_UIParent
     public required Node m_BG_Tra;
     public required Text m_Price_Text;
     public required Node skip_Btn;
+    public required Node freeRelive_Btn;
+    public required Node jewelRelive_Btn;
 
     public int relivePrice;
 
@@ -49,6 +51,12 @@ public sealed class QZ_Relive : QZ_UIParent
     public void OnRelive_1() => Revive("AD_Relive");
 
     public void OnRelive_2() => Revive("Jewel_Relive");
+
+    protected override void Created()
+    {
+        freeRelive_Btn.OnClick(OnClick_FreeRelive_Btn);
+        jewelRelive_Btn.OnClick(OnClick_JewelRelive_Btn);
+    }
 
     protected override void Enabled()
     {

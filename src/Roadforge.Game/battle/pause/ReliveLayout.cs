@@ -46,9 +46,9 @@ public static class ReliveLayout
             m_BG_Tra = ring,
             m_Price_Text = paid.Price,
             skip_Btn = skip,
+            freeRelive_Btn = free,
+            jewelRelive_Btn = paid.Node,
         });
-        free.OnClick(offer.OnClick_FreeRelive_Btn);
-        paid.Node.OnClick(offer.OnClick_JewelRelive_Btn);
         skip.OnClick(offer.OnClickSkip_Btn);
         return screen;
     }

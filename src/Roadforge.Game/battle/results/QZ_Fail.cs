@@ -25,7 +25,11 @@ public sealed class QZ_Fail : ResultScreen
 
     protected override void LogResult(string levelLabel) => StatisticData.OnStatistic_LevelFail(levelLabel);
 
-    protected override double LevelGold() => LastRun.gold + PassAwardShare * Game.Level.passAward.ToDouble();
+    protected override double LevelGold()
+    {
+        var collect = LastRun.gold;
+        return collect + PassAwardShare * Game.Level.passAward.ToDouble();
+    }
 
     IEnumerable<Wait> IOnShow()
     {

@@ -74,9 +74,13 @@ public sealed partial class QZ_Win : ResultScreen
     /// <summary>The level controller has moved on by now, so the pass award is that of the next level.</summary>
     protected override double LevelGold() => WonGold();
 
-    static double WonGold() => LastRun.gold + (Game.m_modeId == GameMode.Normal
-        ? Game.Level.passAward.ToDouble()
-        : GetChallengeLevelGoldAward(Game.m_levelId));
+    static double WonGold()
+    {
+        var collect = LastRun.gold;
+        return collect + (Game.m_modeId == GameMode.Normal
+            ? Game.Level.passAward.ToDouble()
+            : GetChallengeLevelGoldAward(Game.m_levelId));
+    }
 
     protected override OwedReward? KeptGold() => winnings?.Gold;
 

@@ -11,9 +11,6 @@ public sealed record PieceView(Node Node, Image Picture, Text Level)
     }
 }
 
-/// <summary>One way of taking a new level's award: its card, with the award's icon and words.</summary>
-public sealed record AwardCard(Node Node, Image Icon, Text Info);
-
 /// <summary>Presents a new highest merge level, and then its award.</summary>
 public sealed class QZ_UnlockEquip_Award : QZ_UIParent
 {
@@ -38,9 +35,13 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
     public required Node m_Confirm_Btn_Obj;
 
     public required Node m_Panel_Obj_2;
-    public required AwardCard m_Draw_Item_Obj;
+    public required Node m_Draw_Item_Obj;
+    public required Image m_Award_Img_1;
+    public required Text m_AawrdInfo_Text_1;
     public required Node m_Draw_Btn_Obj;
-    public required AwardCard m_DoubleDraw_Item_Obj;
+    public required Node m_DoubleDraw_Item_Obj;
+    public required Image m_Award_Img_2;
+    public required Text m_AawrdInfo_Text_2;
     public required Node m_DoubleDraw_Btn_Obj;
 
     int newLevel;
@@ -65,6 +66,8 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         foreach (var part in m_Equip_List_Obj.Children)
             part.Hide();
         m_Confirm_Btn_Obj.Hide();
+        m_Draw_Item_Obj.Hide();
+        m_DoubleDraw_Item_Obj.Hide();
         if (newLevel > 2)
             StatisticData.OnStatistic_Event(EventName, "Open");
         m_Panel_Obj_2.Hide();
@@ -76,6 +79,8 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
     {
         m_Panel_Obj_1.Hide();
         m_Panel_Obj_2.Show();
+        m_Draw_Item_Obj.Show();
+        m_DoubleDraw_Item_Obj.Show();
     }
 
     public void OnClick_Draw_Btn()
@@ -108,12 +113,12 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         return new(record.unlockAwardType, record.unlockAwardNum);
     }
 
-    static void ShowAward(AwardCard card, Reward award)
+    static void ShowAward(Image icon, Text info, Reward award)
     {
         award = award.InGold;
-        QZ_Game.instance.OnShowAward_Sprite(card.Icon, award.Type, award.Num);
+        QZ_Game.instance.OnShowAward_Sprite(icon, award.Type, award.Num);
         var minutes = award.Type == RewardType.AutoMergeTime ? QZ_Config.OnTimeText_2(award.Whole) : null;
-        card.Info.Value = award.Describe(amountText: minutes);
+        info.Value = award.Describe(amountText: minutes);
     }
 
     IEnumerable<Wait> IOnCompoundAnim()
@@ -144,8 +149,8 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
 
     void OnAwardInit()
     {
-        ShowAward(m_Draw_Item_Obj, Award);
-        ShowAward(m_DoubleDraw_Item_Obj, Award.Times(doubleVar));
+        ShowAward(m_Award_Img_1, m_AawrdInfo_Text_1, Award);
+        ShowAward(m_Award_Img_2, m_AawrdInfo_Text_2, Award.Times(doubleVar));
     }
 
     IEnumerable<Wait> IOnDraw()

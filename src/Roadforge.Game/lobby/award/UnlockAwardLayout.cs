@@ -46,9 +46,13 @@ public static class UnlockAwardLayout
             m_Gold_Text = AddFigure(figures, 235, "income", "txt_unlock_income"),
             m_Confirm_Btn_Obj = confirm,
             m_Panel_Obj_2 = award,
-            m_Draw_Item_Obj = single,
+            m_Draw_Item_Obj = single.Node,
+            m_Award_Img_1 = single.Icon,
+            m_AawrdInfo_Text_1 = single.Info,
             m_Draw_Btn_Obj = award.AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_unlock_draw", -CardX, -350, 420),
-            m_DoubleDraw_Item_Obj = tripled,
+            m_DoubleDraw_Item_Obj = tripled.Node,
+            m_Award_Img_2 = tripled.Icon,
+            m_AawrdInfo_Text_2 = tripled.Info,
             m_DoubleDraw_Btn_Obj = award.AddAdvertButton("DoubleDraw_Btn", "txt_unlock_double_draw", CardX, -350, 420),
         });
         close.OnClick(awardScreen.OnClick_Retrun_btn);
@@ -96,12 +100,12 @@ public static class UnlockAwardLayout
         return card.AddText("Value", 66, -18, 270, 70, 54).Aligned(Align.Left);
     }
 
-    static AwardCard AddCard(Node panel, float x, string background, Color light)
+    static (Node Node, Image Icon, Text Info) AddCard(Node panel, float x, string background, Color light)
     {
         var card = panel.AddImage(Art.Ui(background), x, 0, 420, 520, "Card").Node;
         card.AddRays(light, 0, 70, 420);
         var icon = card.AddImage(null, 0, 70, 230, 230, "Icon");
         icon.Node.Add(new Breathe(0.04f, 1.6f));
-        return new(card, icon, card.AddText("Info", 0, -160, 370, 150, 44));
+        return (card, icon, card.AddText("Info", 0, -160, 370, 150, 44));
     }
 }

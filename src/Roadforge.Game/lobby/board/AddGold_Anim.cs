@@ -8,18 +8,21 @@ public sealed class AddGold_Anim : Component
 
     public required Text m_Gold_Text;
 
+    double addGoldNum;
+
     public void Init(double num, Node parent, Vector2 position)
     {
+        addGoldNum = num;
         Node.SetParent(parent);
         Node.Position = position;
-        m_Gold_Text.Value = "+" + QZ_Config.OnNumConversions(num);
+        m_Gold_Text.Value = "+" + QZ_Config.OnNumConversions(addGoldNum);
 
         // It has all but faded when it reaches the piece above.
         Node.TweenOpacity(0, animTime / 3).Delayed(animTime / 3);
         Node.TweenLocalY(Node.LocalPosition.Y + moveY, animTime).Eased(Ease.InOutQuad).OnComplete(() =>
         {
-            RewardTrail.Current.NoteProduced(num);
-            QZ_Main.instance.OnAddGold(num);
+            RewardTrail.Current.NoteProduced(addGoldNum);
+            QZ_Main.instance.OnAddGold(addGoldNum);
             Node.Destroy();
         });
     }

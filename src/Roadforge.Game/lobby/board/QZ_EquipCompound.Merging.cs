@@ -108,15 +108,15 @@ public sealed partial class QZ_EquipCompound
     {
         for (var i = 0; i < m_HasEquipItem_List.Count; i++)
         {
-            var keeper = m_HasEquipItem_List[i];
-            if (!MergeLevels.CanMerge(keeper.level))
+            var AutMode_StartObj = m_HasEquipItem_List[i];
+            if (!MergeLevels.CanMerge(AutMode_StartObj.level))
                 continue;
             for (var j = i + 1; j < m_HasEquipItem_List.Count; j++)
             {
-                if (m_HasEquipItem_List[j] is not { isCur: false } twin || twin.level != keeper.level)
+                if (m_HasEquipItem_List[j] is not { isCur: false } AutMode_EndObj || AutMode_EndObj.level != AutMode_StartObj.level)
                     continue;
-                twin.OnChange_Compound_Item(0);
-                OnEndAutomaticMode(keeper);
+                AutMode_EndObj.OnChange_Compound_Item(0);
+                OnEndAutomaticMode(AutMode_StartObj);
                 return;
             }
         }
@@ -126,26 +126,26 @@ public sealed partial class QZ_EquipCompound
     /// <summary>On a full board, flies a free piece from the buy button onto the first piece of its level.</summary>
     void OnAutomaticMode_2(int level)
     {
-        if (!MergeLevels.CanMerge(level) || m_HasEquipItem_List.Find(slot => slot.level == level) is not { } keeper)
+        if (!MergeLevels.CanMerge(level) || m_HasEquipItem_List.Find(slot => slot.level == level) is not { } AutMode_StartObj)
         {
             OnEndAutomaticMode(null);
             return;
         }
 
         isAutomaticMode = true;
-        keeper.GetCurLevel();
-        var piece = CreateLoosePiece(level, Node, m_BuyEquip_Btn_Obj.Position);
-        piece.Sequence()
-            .Then(piece.TweenScale(LiftedScale, LiftSeconds).Eased(Ease.InOutQuad))
-            .Then(piece.TweenLocalPosition(Node.ToLocal(keeper.Node.Position), FlyInSeconds).Eased(Ease.InOutQuad))
-            .OnComplete(piece.Destroy)
-            .OnComplete(() => OnEndAutomaticMode(keeper));
+        AutMode_StartObj.GetCurLevel();
+        var AutMode_Obj = CreateLoosePiece(level, Node, m_BuyEquip_Btn_Obj.Position);
+        AutMode_Obj.Sequence()
+            .Then(AutMode_Obj.TweenScale(LiftedScale, LiftSeconds).Eased(Ease.InOutQuad))
+            .Then(AutMode_Obj.TweenLocalPosition(Node.ToLocal(AutMode_StartObj.Node.Position), FlyInSeconds).Eased(Ease.InOutQuad))
+            .OnComplete(AutMode_Obj.Destroy)
+            .OnComplete(() => OnEndAutomaticMode(AutMode_StartObj));
     }
 
-    void OnEndAutomaticMode(QZ_EquipCompound_Item? keeper)
+    void OnEndAutomaticMode(QZ_EquipCompound_Item? AutMode_StartObj)
     {
-        if (keeper is not null)
-            Merge(keeper);
+        if (AutMode_StartObj is not null)
+            Merge(AutMode_StartObj);
         isAutomaticMode = false;
         automaticModeTime = StaticData.automaticModeInterval;
     }

@@ -52,7 +52,8 @@ public sealed class QZ_ScrollPageTool : Component, IDragHandler
     public void OnEndDrag(PointerEvent pointer)
     {
         isDrag = false;
-        var distance = pointer.Position.X - startMouse_x;
+        var endMouse_x = pointer.Position.X;
+        var distance = endMouse_x - startMouse_x;
         if (distance > TurnDistance)
             ToLeft();
         else if (distance < -TurnDistance)

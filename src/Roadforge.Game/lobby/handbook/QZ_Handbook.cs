@@ -82,7 +82,7 @@ public sealed class QZ_Handbook : QZ_UIParent
     public void OnClick_DoubleDrawAward_Btn()
     {
         if (isDraw)
-            GameAdvert.instance.ShowRequestRewardBasedVideo($"Achieve_{goal.AchieveID}_{goal.TargetID}", OnDoubleDrawAward);
+            GameAdvert.instance.ShowRequestRewardBasedVideo($"Achieve_{goal.achieveID}_{goal.targetID}", OnDoubleDrawAward);
     }
 
     protected override void Created()
@@ -114,9 +114,9 @@ public sealed class QZ_Handbook : QZ_UIParent
     {
         goal = step;
         Game.OnShowAward(m_Award_Img_Obj, m_AwardNum_Text_Obj, goal.Reward.Type, goal.Reward.Num);
-        m_Achieve_Slider.MaxValue = goal.Target;
-        m_Achieve_Slider.Value = goal.Progress;
-        m_AchieveSlider_Text.Value = $"{goal.Progress}/{goal.Target}";
+        m_Achieve_Slider.MaxValue = goal.achieveTarget;
+        m_Achieve_Slider.Value = goal.achieveProgress;
+        m_AchieveSlider_Text.Value = $"{goal.achieveProgress}/{goal.achieveTarget}";
         isDraw = goal is { IsReached: true, IsTaken: false };
         m_Draw_Btn.SetActive(!goal.IsTaken);
         m_Draw_Btn.Get<Image>().Sprite = Game.ClaimSprite(isDraw);
@@ -128,9 +128,9 @@ public sealed class QZ_Handbook : QZ_UIParent
 
     void OnDrawAward(Reward reward)
     {
-        UserData.SetAchiveIsDraw(goal.AchieveID, goal.TargetID, 1);
+        UserData.SetAchiveIsDraw(goal.achieveID, goal.targetID, 1);
         reward.Present(GetUiId());
-        GoalScreen.LogClaim($"Achive_{goal.AchieveID}", goal.TargetID, reward);
+        GoalScreen.LogClaim($"Achive_{goal.achieveID}", goal.targetID, reward);
         ShowGoal(goal);
         m_List_Obj[itemID].Get<QZ_Handbook_Item>().OnShowSlider();
     }

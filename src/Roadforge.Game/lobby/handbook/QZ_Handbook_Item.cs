@@ -1,11 +1,11 @@
 namespace Roadforge.Game;
 
 /// <summary>The step of a car's achievement that the handbook shows: the first not taken, or else the last.</summary>
-public readonly record struct CarGoal(int AchieveID, int TargetID, int Target, int Progress, Reward Reward)
+public readonly record struct CarGoal(int achieveID, int targetID, int achieveTarget, int achieveProgress, Reward Reward)
 {
-    public bool IsReached => Progress >= Target;
+    public bool IsReached => achieveProgress >= achieveTarget;
 
-    public bool IsTaken => UserData.IsDrawAchive(AchieveID, TargetID);
+    public bool IsTaken => UserData.IsDrawAchive(achieveID, targetID);
 }
 
 /// <summary>The handbook's card for one merge level.</summary>
@@ -60,8 +60,8 @@ public sealed class QZ_Handbook_Item : Component
         m_Award_Img.Node.SetActive(goal is { IsReached: true });
         if (goal is not { } step)
             return;
-        m_Achieve_Slider.MaxValue = step.Target;
-        m_Achieve_Slider.Value = step.Progress;
+        m_Achieve_Slider.MaxValue = step.achieveTarget;
+        m_Achieve_Slider.Value = step.achieveProgress;
         QZ_Game.instance.OnShowAward_Sprite(m_Award_Img, step.Reward.Type, step.Reward.Num);
     }
 

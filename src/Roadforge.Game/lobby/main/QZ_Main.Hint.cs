@@ -47,9 +47,9 @@ public sealed partial class QZ_Main
     void HintTap(Vector2 target, float angle) =>
         promptAnim = PressHandAt(target, angle).Call(LiftHand).Wait(HintBeat).Looped(Tween.Forever);
 
-    void HintDrag(Vector2 start, Vector2 end) =>
-        promptAnim = PressHandAt(start, 0)
-            .Then(m_PromptHand_Obj.TweenPosition(end, HintDragSeconds))
+    void HintDrag(Vector2 promptAnimStartPos, Vector2 promptAnimEndPos) =>
+        promptAnim = PressHandAt(promptAnimStartPos, 0)
+            .Then(m_PromptHand_Obj.TweenPosition(promptAnimEndPos, HintDragSeconds))
             .Call(LiftHand).Wait(HintBeat).Looped(Tween.Forever);
 
     /// <summary>Shows the hand and returns the opening that both hints share.</summary>

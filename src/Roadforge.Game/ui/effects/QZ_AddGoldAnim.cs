@@ -8,12 +8,14 @@ public sealed class QZ_AddGoldAnim : Component
     bool isAnim;
     int animSum;
     int animNum;
+    double goldSum;
     double goldInterval;
     float time;
 
     public void Init(double _goldsum, int _animsum)
     {
-        (animSum, animNum, goldInterval, isAnim) = (_animsum, 0, _goldsum / _animsum, true);
+        (animSum, animNum, goldSum, isAnim) = (_animsum, 0, _goldsum, true);
+        goldInterval = goldSum / animSum;
         Show(0);
     }
 

@@ -41,8 +41,9 @@ public sealed class QZ_UIAnimOpen : Component
 
     void Pose()
     {
+        var interval_y = (endScale.Y - startScale.Y) / animTime;
         isAnim = time < animTime;
-        Node.Size = isAnim ? startScale with { Y = float.Lerp(startScale.Y, endScale.Y, time / animTime) } : endScale;
+        Node.Size = isAnim ? startScale with { Y = startScale.Y + interval_y * time } : endScale;
         var side = openType switch { AnimOpenType.up => -1, AnimOpenType.down => 1, _ => 0 };
         Node.LocalPosition = endPos + new Vector2(0, side * (endScale.Y - Node.Size.Y) / 2);
     }
