@@ -60,6 +60,6 @@ public sealed record PackTags(Text m_Tag_Text, Node m_HotSale_Tag_Obj, Text m_Pr
         m_Tag_Text.Node.Parent!.SetActive(row.tagType == 1);
         m_Tag_Text.Value = row.tagInfo;
         m_HotSale_Tag_Obj.SetActive(row.isHot == 1);
-        m_Price_Text.Fill(row.newPrice);
+        m_Price_Text.FillPrice(row.newPrice);
     }
 }

@@ -35,6 +35,16 @@ public static partial class Kit
     public static void Fill(this Text text, string value) =>
         text.Value = QZ_Config.GetLines(text.Node.Name).Replace("%n", value.TrimEnd());
 
+    /// <summary>
+    /// Fills a text with a price in dollars, such as "4.99", written as its language writes prices: in the language
+    /// text that is named like the node, "%n" stands for the whole dollars and "%m" for the cents.
+    /// </summary>
+    public static void FillPrice(this Text text, string price)
+    {
+        var (dollars, cents) = price.Trim().Split('.') is [var whole, var fraction] ? (whole, fraction) : (price.Trim(), "00");
+        text.Value = QZ_Config.GetLines(text.Node.Name).Replace("%n", dollars).Replace("%m", cents);
+    }
+
     public static T Tinted<T>(this T graphic, Color color) where T : Graphic
     {
         graphic.Color = color;

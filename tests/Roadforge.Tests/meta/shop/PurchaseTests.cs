@@ -38,6 +38,21 @@ public class PurchaseTests
     }
 
     [Theory]
+    [InlineData(QZ_Config.Lang.English, "$0.99", "Was $9.99")]
+    [InlineData(QZ_Config.Lang.Spain, "0,99 $", "Antes 9,99 $")]
+    [InlineData(QZ_Config.Lang.Portugal, "US$ 0,99", "Era US$ 9,99")]
+    public void Prices_are_written_as_the_language_writes_them(QZ_Config.Lang language, string cheapest, string crossedOut)
+    {
+        using var game = WithPurchases();
+        QZ_Config.SetLang((int)language);
+        game.Tap("Jewel_Plus_Btn").Frames(2);
+
+        var prices = game.FindAll("QZ_Shop/Buy_Btn").Select(button => button.GetAllInTree<Text>().Single().Value);
+        Assert.Contains(cheapest, prices);
+        Assert.Equal(crossedOut, game.Read("OldPrice_Text"));
+    }
+
+    [Theory]
     [InlineData("waits")]
     [InlineData("closes the shop")]
     [InlineData("quits")]
