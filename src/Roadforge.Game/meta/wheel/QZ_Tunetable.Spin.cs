@@ -14,28 +14,51 @@ public sealed partial class QZ_Tunetable
     const float FastestStepSeconds = 0.02f;
     const float SlowestStepSeconds = 0.52f;
 
+    const string Source = "wheel";
+
     /// <summary>The slot that the turning wheel will stop on.</summary>
     QZ_TunetableItem? winner;
 
+    /// <summary>The winner's prize, which the save owes from the frame that takes the spin's price.</summary>
+    OwedReward? prize;
+
+    /// <summary>A spin is paid for and its prize drawn, but the wheel has not begun to turn.</summary>
+    bool isDrawn;
+
+    int winnerSlot;
+
     int rotation_1;
 
-    /// <summary>Spins without any charge.</summary>
+    /// <summary>Spins without any charge, or turns the spin that was paid for and drawn.</summary>
     public void OnLotto()
     {
-        if (winner is null)
-            Run(IOnAward());
+        if (prize is not null && !isDrawn)
+            return;
+        if (!isDrawn)
+            Draw();
+        isDrawn = false;
+        Run(IOnAward(winnerSlot));
     }
 
     // A spin that is cut short has been paid for all the same.
-    protected override void Disabled() => TakePrize()?.Grant();
+    protected override void Disabled()
+    {
+        isDrawn = false;
+        TakePrize()?.Settle();
+    }
 
-    protected override void Quitting() => TakePrize()?.Grant();
+    /// <summary>Draws the winner and owes its prize, in the frame that takes the spin's price.</summary>
+    void Draw()
+    {
+        winnerSlot = WeightedPick.Draw(m_Items, item => item.itemData.odds);
+        winner = m_Items[winnerSlot];
+        prize = OwedReward.Keep(winner.Prize.InGold, Source);
+        isDrawn = true;
+    }
 
-    IEnumerable<Wait> IOnAward()
+    IEnumerable<Wait> IOnAward(int n)
     {
         m_TunetablePanel_Obj.Show();
-        var n = WeightedPick.Draw(m_Items, item => item.itemData.odds);
-        winner = m_Items[n];
         m_Award_List_Obj.LocalRotation = rotation_1 = 0;
 
         for (var i = 0; i <= n + FastSteps; i++)
@@ -53,7 +76,8 @@ public sealed partial class QZ_Tunetable
 
     void OnOpenGain()
     {
-        TakePrize()?.Present(GetUiId());
+        if (TakePrize() is { } owed)
+            QZ_UIManager.OpenUI<QZ_Gain>(QZ_Config.UIs.UI_Gain, GetUiId()).Init(owed);
         OnShowTunetableItem();
     }
 
@@ -64,11 +88,11 @@ public sealed partial class QZ_Tunetable
         return Wait.Seconds(seconds);
     }
 
-    Reward? TakePrize()
+    OwedReward? TakePrize()
     {
-        var prize = winner?.Prize.InGold;
-        winner = null;
-        prize?.LogEarned("Tunetable");
-        return prize;
+        var owed = prize;
+        (winner, prize) = (null, null);
+        owed?.Reward.LogEarned("Tunetable");
+        return owed;
     }
 }

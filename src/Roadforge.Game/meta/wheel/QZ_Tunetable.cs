@@ -57,17 +57,27 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
         if (curnum <= 0)
             return;
         StatisticData.OnStatistic_TunetableLotto(AdvertSpin);
-        GameAdvert.instance.ShowRequestRewardBasedVideo("FreeLotto", OnFreeLotto);
+        GameAdvert.instance.ShowRequestRewardBasedVideo("FreeLotto", OnFreeLotto, earned: TakeAdvertSpin);
     }
 
     public void OnFreeLotto()
     {
+        if (!isDrawn)
+            TakeAdvertSpin();
+        OnShowBtn();
+        OnLotto();
+    }
+
+    /// <summary>The spin's price is one of the advert spins, and it is taken in the frame that owes the prize.</summary>
+    void TakeAdvertSpin()
+    {
+        if (prize is not null)
+            return;
         if (curnum == tunetable.maxDialNum)
             UserData.SetTodayTime(Stamps.Tunetable);
         UserData.SetTodayTime(Stamps.TunetableAwardBtn);
         UserData.UseTunetableNum();
-        OnShowBtn();
-        OnLotto();
+        Draw();
     }
 
     public void OnClick_Close_Btn()

@@ -77,12 +77,37 @@ public sealed class WheelTests
     {
         using var game = TestGame.InLobby(() => UserData.SetIsLotto(0), Rigged(4, jewelPrice: 0));
 
-        game.TapWhenReady("FreeLotto_Btn_2").Wait(1).Restart().SkipLogo().Tap("Tunetable_Btn");
+        game.TapWhenReady("FreeLotto_Btn_2").Wait(1).Restart().TakeOwed().Tap("Tunetable_Btn");
 
         Assert.Equal("185", UserData.GetGear());
         Assert.Equal((false, false, true),
             (game.Shows("FreeLotto_Btn_2"), game.Shows("JewelLotto_Btn"), game.Shows("FreeLotto_Btn_1")));
         Assert.True(game.Restart(TimeSpan.FromDays(1)).TapWhenReady("QZ_OffLine/Receive_Btn").CanTap("FreeLotto_Btn_2"));
+    }
+
+    /// <summary>The jewel spin costs 10 of 25 jewels, an advert spin one of 3, and the prize is 5 gear.</summary>
+    [Theory]
+    [InlineData("JewelLotto_Btn", 0.0f)]
+    [InlineData("JewelLotto_Btn", 2.5f)]
+    [InlineData("FreeLotto_Btn_1", -1)]
+    [InlineData("FreeLotto_Btn_1", 0.0f)]
+    [InlineData("FreeLotto_Btn_1", 2.5f)]
+    public void A_spin_cut_off_by_a_kill_has_taken_its_price_and_pays_its_prize_once(string button, float secondsTurned)
+    {
+        using var game = AtWheel(Rigged(4), () => UserData.SetJewel(25));
+        (string, string, int) Totals() => (UserData.GetJewel(), UserData.GetGear(), UserData.GetTunetableNum());
+
+        game.Tap(button);
+        if (secondsTurned < 0)
+            game.WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        else
+            game.WaitUntil(() => game.Shows("QZ_Tunetable/TunetablePanel")).Wait(secondsTurned);
+        game.Restart(killed: true).TakeOwed();
+
+        var paid = button == "JewelLotto_Btn" ? ("15", "185", 3) : ("25", "185", 2);
+        Assert.Equal(paid, Totals());
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.Equal(paid, Totals());
     }
 
     [Fact]
