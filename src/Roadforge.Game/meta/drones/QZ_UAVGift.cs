@@ -78,9 +78,12 @@ public sealed class QZ_UAVGift : QZ_UIParent
         row.Celebrate();
     }
 
-    public void OnClick_AddGear_Btn() => GameAdvert.instance.ShowRequestRewardBasedVideo("AddGear", OnAddGear);
+    public void OnClick_AddGear_Btn() =>
+        GameAdvert.instance.ShowRequestRewardBasedVideo("AddGear", () => AddedGear, owed => QZ_Gain.Present(owed));
 
-    public void OnAddGear() => new Reward(RewardType.Gear, StaticData.uavGiftAddGear).Present();
+    public void OnAddGear() => AddedGear.Present();
+
+    static Reward AddedGear => new(RewardType.Gear, StaticData.uavGiftAddGear);
 
     public void OnClick_Retrun_Btn()
     {

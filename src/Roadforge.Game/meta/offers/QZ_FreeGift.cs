@@ -47,7 +47,7 @@ public sealed class QZ_FreeGift : QZ_UIParent
     public void OnClick_FreeBuy_Btn()
     {
         if (CheckWorth())
-            GameAdvert.instance.ShowRequestRewardBasedVideo("BigGift/giftType_" + (int)reward.Type, OnBuy);
+            GameAdvert.instance.ShowRequestRewardBasedVideo("BigGift/giftType_" + (int)reward.Type, () => reward, OnBuy);
     }
 
     public void OnClick_JewelBuy_Btn()
@@ -58,10 +58,12 @@ public sealed class QZ_FreeGift : QZ_UIParent
         OnBuy();
     }
 
-    public void OnBuy()
+    public void OnBuy() => OnBuy(OwedReward.Owe(reward, Source));
+
+    void OnBuy(OwedReward owed)
     {
-        reward.LogEarned(Source);
-        reward.Present();
+        owed.Reward.LogEarned(Source);
+        QZ_Gain.Present(owed);
         OnClick_Retrun_Btn();
     }
 

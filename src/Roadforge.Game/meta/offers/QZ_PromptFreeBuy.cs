@@ -34,8 +34,8 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     double buyNum;
     int buyPrice;
 
-    /// <summary>What has been paid for and is not granted yet.</summary>
-    Action? owed;
+    /// <summary>What has been paid for and is not granted yet, which the save owes from the frame of the payment.</summary>
+    readonly List<OwedReward> owed = [];
 
     static QZ_Game Game => QZ_Game.instance;
     static QZ_Main Lobby => QZ_Main.instance;
@@ -98,7 +98,6 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
 
     protected override void Disabled() => Settle();
 
-    protected override void Quitting() => Settle();
 
     void OnItemTypeInit_Gold()
     {
@@ -176,13 +175,9 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     IEnumerable<Wait> IDraw(RewardType good, Action<int>? useUpRow = null)
     {
         m_Panel_Obj.Show();
-        var (reward, usesRow, row) = (new Reward(good, buyNum), isFree, id);
-        owed += () =>
-        {
-            if (usesRow)
-                useUpRow?.Invoke(row);
-            reward.Grant();
-        };
+        if (isFree)
+            useUpRow?.Invoke(id);
+        owed.Add(OwedReward.Owe(new(good, buyNum), "offer"));
         yield return Wait.Seconds(GrantSeconds);
         Settle();
         m_Panel_Obj.Hide();
@@ -191,7 +186,8 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
 
     void Settle()
     {
-        owed?.Invoke();
-        owed = null;
+        foreach (var reward in owed)
+            reward.Settle();
+        owed.Clear();
     }
 }

@@ -32,10 +32,20 @@ public sealed class QZ_AwardGain : QZ_UIParent
         StatisticData.OnStatistic_Event("GameTask", "Open");
     }
 
-    public void OnClick_FreeDraw_Btn() =>
-        GameAdvert.instance.ShowRequestRewardBasedVideo("GameTask_OtherAward_" + otherAwardID, OnFreeDraw);
+    public void OnClick_FreeDraw_Btn()
+    {
+        if (otherAward is { } extra)
+            GameAdvert.instance.ShowRequestRewardBasedVideo("GameTask_OtherAward_" + otherAwardID, () => extra.InGold, OnFreeDraw);
+    }
 
     public void OnFreeDraw() => TakeOtherAward("AD_OherAward");
+
+    void OnFreeDraw(OwedReward extra)
+    {
+        StatisticData.OnStatistic_Event("GameTask", "AD_OherAward");
+        QZ_Gain.Present(extra);
+        OnClose();
+    }
 
     public void OnClick_Draw_Btn() => TakeOtherAward("VIP_OherAward");
 

@@ -10,7 +10,8 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     const float FlightSeconds = 0.8f;
 
     /// <summary>The discount pack's bonus, from the purchase until the reward popup takes it over.</summary>
-    Reward? owedBonus;
+    /// <summary>The discount pack's bonus, owed from the frame of the purchase until the popup shows it.</summary>
+    OwedReward? owedBonus;
 
     /// <summary>The grant routines that are running.</summary>
     int grants;
@@ -59,7 +60,6 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
         SettleBonus();
     }
 
-    protected override void Quitting() => SettleBonus();
 
     protected virtual void OnAnimChanged() { }
 
@@ -96,13 +96,13 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     {
         UserData.SetRechargeNum(1);
         new Reward(RewardType.Jewel, DiscountPack.discounts_JewelNum).Grant();
-        owedBonus = DiscountPack.Bonus;
+        owedBonus = OwedReward.Keep(DiscountPack.Bonus, "shop");
         yield return Wait.Seconds(FanfareSeconds);
         shelf.Discounts.m_Discounts_Obj.Hide();
         FlyJewels(shelf.Discounts.m_Discounts_Obj);
         yield return Wait.Seconds(FlightSeconds);
+        QZ_Gain.Present(owedBonus);
         owedBonus = null;
-        DiscountPack.Bonus.Present();
     }
 
     IEnumerable<Wait> IOnBuy_Shop_2_Success(QZ_JewelShop_Item row)
@@ -132,7 +132,7 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
 
     void SettleBonus()
     {
-        owedBonus?.Grant();
+        owedBonus?.Settle();
         owedBonus = null;
     }
 }

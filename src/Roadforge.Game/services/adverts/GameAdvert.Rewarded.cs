@@ -48,6 +48,17 @@ public sealed partial class GameAdvert
         video.Show();
     }
 
+    /// <summary>
+    /// Shows a video that pays a reward. The save owes the reward from the frame in which the video has earned, so that
+    /// neither its pay check nor anything after it can lose it, and the pay action hands it on.
+    /// </summary>
+    public void ShowRequestRewardBasedVideo(string name, Func<Reward> reward, Action<OwedReward> pay)
+    {
+        OwedReward? owed = null;
+        ShowRequestRewardBasedVideo(name, () => pay(owed ?? OwedReward.Keep(reward(), name)),
+            earned: () => owed = OwedReward.Keep(reward(), name));
+    }
+
     public void OnGetAward() => Run(IOnGetAward());
 
     // The screens hear of the quit after this, so they still settle what the payment hands to them.

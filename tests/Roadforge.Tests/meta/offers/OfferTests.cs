@@ -143,7 +143,7 @@ public class OfferTests
         while (goldShop.shops[0].AdvertsLeft > 0)
             UserData.AddGoldShopDraw_ADSum(0);
 
-        game.Tap("BuyEquip_Btn").TapWhenReady("JewelDraw_Btn").Restart();
+        game.Tap("BuyEquip_Btn").TapWhenReady("JewelDraw_Btn").Restart().TakeOwed();
 
         Assert.Equal((160 * 1000, 0), (UserData.Gold, UserData.Jewel));
     }

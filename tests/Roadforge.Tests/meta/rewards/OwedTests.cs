@@ -32,6 +32,26 @@ public sealed class OwedTests
         Assert.Equal(expected, Wallet);
     }
 
+    /// <summary>The drone screen's advert pays 30 gear.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void An_advert_that_has_earned_a_reward_pays_it_after_a_kill_in_its_pay_check_once(bool killedInThePopup)
+    {
+        using var game = TestGame.InLobby().Wait(1);
+        var gear = UserData.Gear;
+        QZ_UIManager.OpenUI(UI_UAVGift, UI_None);
+
+        game.Frames().Tap("AddGear_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        if (killedInThePopup)
+            game.WaitFor(UI_Gain).Frames(3);
+        game.Restart(killed: true).TakeOwed();
+
+        Assert.Equal(gear + 30, UserData.Gear);
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.Equal(gear + 30, UserData.Gear);
+    }
+
     [Fact]
     public void The_start_shows_what_it_pays_in_the_reward_popup()
     {

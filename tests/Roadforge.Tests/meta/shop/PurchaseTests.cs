@@ -65,7 +65,7 @@ public class PurchaseTests
         if (player == "waits")
             game.TapWhenReady("Confirm_Btn");
         if (player == "quits")
-            game.Restart();
+            game.Restart().TakeOwed();
         else
             game.Tap("QZ_Shop/Close_Btn");
 
