@@ -21,8 +21,7 @@ public sealed class Animator(params AnimationClip[] clips) : Component
     /// <param name="fadeIn">Seconds over which the present pose blends into the clip.</param>
     public void Play(string name, int? repeats = null, float fadeIn = 0)
     {
-        playing = Array.Find(clips, clip => clip.Name == name)
-            ?? throw new ArgumentException($"{Node} has no animation \"{name}\".", nameof(name));
+        playing = Find(name) ?? throw new ArgumentException($"{Node} has no animation \"{name}\".", nameof(name));
         (repeatsLeft, time, fadeSeconds, fadeTime) = (repeats ?? playing.Repeats, 0, fadeIn, 0);
         foreach (var track in playing.Tracks)
             track.BeginFade();
@@ -51,6 +50,17 @@ public sealed class Animator(params AnimationClip[] clips) : Component
             return;
         playing = null;
         Completed?.Invoke(clip.Name);
+    }
+
+    // A loop, since a search with a predicate would allocate its closure at every start of a clip.
+    AnimationClip? Find(string name)
+    {
+        foreach (var clip in clips)
+        {
+            if (clip.Name == name)
+                return clip;
+        }
+        return null;
     }
 
     void Pose(AnimationClip clip)

@@ -12,8 +12,11 @@ public sealed class DrawList
     /// <summary>Each edge of a rectangle adds at most one corner to the quad it cuts.</summary>
     const int MostCorners = 8;
 
-    readonly List<Vertex> vertices = [];
-    readonly List<int> pages = [];
+    /// <summary>A busy picture's worth, so that a new peak of quads seldom allocates.</summary>
+    const int UsualMostQuads = 2048;
+
+    readonly List<Vertex> vertices = new(UsualMostQuads * 4);
+    readonly List<int> pages = new(UsualMostQuads);
 
     /// <summary>The window's pixels per canvas unit; the host sets it so that text is as sharp as the window.</summary>
     public float PixelsPerUnit { get; set; } = 1;

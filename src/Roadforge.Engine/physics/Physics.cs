@@ -5,7 +5,10 @@ namespace Roadforge.Engine;
 /// <summary>Finds which nodes overlap each step and tells both sides when a contact begins and ends.</summary>
 public sealed class Physics
 {
-    readonly List<Collider> colliders = [];
+    // Large enough for a busy battle, so that a new peak of it allocates nothing.
+    const int UsualMost = 1024;
+
+    readonly List<Collider> colliders = new(UsualMost);
     readonly Dictionary<string, List<Shape>> layers = [];
     readonly List<(List<Shape> First, List<Shape> Second)> touchingLayers = [];
     Contacts current = new();
@@ -62,7 +65,7 @@ public sealed class Physics
         }
     }
 
-    List<Shape> Layer(string name) => CollectionsMarshal.GetValueRefOrAddDefault(layers, name, out _) ??= [];
+    List<Shape> Layer(string name) => CollectionsMarshal.GetValueRefOrAddDefault(layers, name, out _) ??= new(UsualMost);
 
     void PlaceShapes()
     {
@@ -91,9 +94,9 @@ public sealed class Physics
     /// <summary>Pairs of nodes, each once, in the order found: hash order would differ from run to run.</summary>
     sealed class Contacts
     {
-        readonly HashSet<(Node, Node)> pairs = [];
+        readonly HashSet<(Node, Node)> pairs = new(UsualMost);
 
-        public List<(Node First, Node Second)> InOrder { get; } = [];
+        public List<(Node First, Node Second)> InOrder { get; } = new(UsualMost);
 
         public bool Holds((Node, Node) pair) => pairs.Contains(pair);
 

@@ -7,6 +7,8 @@ public abstract class Component
     bool started;
     bool removed;
 
+    protected Component() => Making.Note();
+
     public Node Node { get; internal set; } = null!;
 
     /// <summary>The component's own switch.</summary>

@@ -4,13 +4,19 @@ namespace Roadforge.Engine;
 /// An object of the scene: a place in a tree, a transform and components. A new tree is detached, and nothing in it
 /// runs until it hangs, active, under one of the world's roots.
 /// </summary>
-public sealed partial class Node(string name)
+public sealed partial class Node
 {
     readonly List<Node> children = [];
     readonly List<Component> components = [];
     bool isRoot;
 
-    public string Name { get; set; } = name;
+    public Node(string name)
+    {
+        Name = name;
+        Making.Note();
+    }
+
+    public string Name { get; set; }
     public string Tag { get; set; } = "";
 
     /// <summary>Decides which colliders this node's colliders touch; see <see cref="Physics.LetTouch"/>.</summary>

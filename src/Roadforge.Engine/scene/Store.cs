@@ -98,7 +98,9 @@ public sealed class Store
 
     void Write(string key, StoredValue value)
     {
-        if (!values.TryGetValue(key, out var old) || old != value)
-            values[key] = changes[key] = value;
+        if (values.TryGetValue(key, out var old) && old == value)
+            return;
+        values[key] = changes[key] = value;
+        Making.Note();
     }
 }

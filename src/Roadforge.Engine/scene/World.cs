@@ -3,7 +3,8 @@ namespace Roadforge.Engine;
 /// <summary>One running scene. Making a world makes it the current one, which the static services refer to.</summary>
 public sealed class World
 {
-    readonly List<Node> doomed = [];
+    // Large enough for a busy battle, so that a new peak of it allocates nothing.
+    readonly List<Node> doomed = new(capacity: 256);
     readonly Painter painter = new();
 
     public World(Host host, int seed)

@@ -6,6 +6,7 @@ sealed class Routines
 
     public void Start(Node node, IEnumerable<Wait> steps)
     {
+        Making.Note();
         var routine = new Routine(node, steps.GetEnumerator());
         if (routine.Advance())
             running.Add(routine);

@@ -33,6 +33,7 @@ public abstract class Tween
     {
         Owner = owner;
         World.Current.Tweens.Add(this);
+        Making.Note();
     }
 
     public bool IsPaused { get; private set; }

@@ -26,7 +26,16 @@ public sealed class Text(string value = "") : Graphic
     (string? Value, Vector2 Box, float FontSize) laidOut;
     float fittedSize;
 
-    public string Value { get; set; } = value;
+    public string Value
+    {
+        get;
+        set
+        {
+            if (!ReferenceEquals(field, value))
+                Making.Note();
+            field = value;
+        }
+    } = value;
     public float FontSize { get; set; } = 40;
     public Vector2 Alignment { get; set; } = Align.Centre;
 

@@ -43,7 +43,8 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         [
             WholeFrame("battleFrame", "heaviest battle", battle), WholeFrame("lobbyFrame", "lobby with a full board", lobby),
             Work("battleWork", "battle", battle), Work("lobbyWork", "lobby", lobby),
-            Scaling(battle, crowded), DrawCalls(battle, lobby), bench.pauses.Longest("battlePause", "the heaviest battle"),
+            Scaling(battle, crowded), DrawCalls(battle, lobby), SteadyBytes(battle, lobby),
+            bench.pauses.Longest("battlePause", "the heaviest battle"),
         ];
     }
 
@@ -77,6 +78,20 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         var (inBattle, inLobby) = (Most(battle, frame => frame.DrawCalls), Most(lobby, frame => frame.DrawCalls));
         return new("drawCalls", "most draw calls in a frame", Math.Max(inBattle, inLobby), "", Bench.MostDrawCalls,
             $"{inBattle} in the battle, {inLobby} in the lobby");
+    }
+
+    /// <summary>What is made allocates; a frame that makes nothing must not, or collections come without cause.</summary>
+    static Figure SteadyBytes(List<Sample[]> battle, List<Sample[]> lobby)
+    {
+        var (inBattle, inLobby) = (Steady(battle), Steady(lobby));
+        return new("steadyBytes", "most allocated in a frame that makes nothing", Math.Max(inBattle.Most, inLobby.Most),
+            "bytes", 0, $"{inBattle.Count} such frames in the battle, {inLobby.Count} in the lobby");
+
+        static (double Most, int Count) Steady(List<Sample[]> rounds)
+        {
+            Sample[] steady = [.. rounds.SelectMany(round => round).Where(frame => frame.IsSteady)];
+            return (steady.Length == 0 ? double.NaN : steady.Max(frame => frame.Bytes), steady.Length);
+        }
     }
 
     /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
@@ -119,6 +134,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     Sample TimeFrame(HeadlessGame game)
     {
+        var made = Making.Count;
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         game.Frames();
@@ -128,9 +144,11 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         var bare = window.ShowBare();
         return new(
             work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds, bytes,
-            window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects);
+            window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects, Making.Count == made);
     }
 
     /// <summary>One frame. Times are in milliseconds.</summary>
-    readonly record struct Sample(double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects);
+    /// <param name="IsSteady">Nothing was made: no node, component, routine, tween, text or stored value.</param>
+    readonly record struct Sample(
+        double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects, bool IsSteady);
 }

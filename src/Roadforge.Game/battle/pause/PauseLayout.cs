@@ -41,6 +41,7 @@ public static class PauseLayout
         var finger = parent.AddChild("Finger", 0, y);
         var ring = finger.AddImage(Art.Ui("ring"), 0, 0, 110, 110).Tinted(Theme.Cyan).Node;
         var hand = finger.AddIcon("hand_up", 0, -80, 200);
+        var (up, down) = (hand.Sprite, Art.Icon("hand_down"));
         finger.Sequence()
             .Call(() => Press(false)).Wait(0.3f).Call(() => Press(true)).Wait(0.15f)
             .Then(finger.TweenLocalX(-Reach, 0.45f).Eased(Ease.InOutQuad))
@@ -51,7 +52,7 @@ public static class PauseLayout
         void Press(bool isDown)
         {
             ring.SetActive(isDown);
-            hand.Sprite = Art.Icon(isDown ? "hand_down" : "hand_up");
+            hand.Sprite = isDown ? down : up;
         }
     }
 }

@@ -1,0 +1,16 @@
+namespace Roadforge.Engine;
+
+/// <summary>
+/// Counts what the scene makes as it runs: nodes, components, routines, tweens, new texts and stored values. A frame that
+/// makes none of these is meant to allocate nothing, so that collections come only as often as things are made.
+/// </summary>
+public static class Making
+{
+    [ThreadStatic]
+    static long count;
+
+    /// <summary>How many this thread has made so far.</summary>
+    public static long Count => count;
+
+    internal static void Note() => count++;
+}
