@@ -11,7 +11,10 @@ public sealed class Batcher
     const int Columns = 64;
     const int Rows = 128;
 
-    readonly List<Batch> batches = [];
+    /// <summary>Batches are kept from picture to picture; this many are made at once, so that a busy one allocates none.</summary>
+    const int UsualMostBatches = 32;
+
+    readonly List<Batch> batches = [.. Enumerable.Range(0, UsualMostBatches).Select(_ => new Batch())];
     Batch[] batchOfQuad = [];
 
     public int Count { get; private set; }

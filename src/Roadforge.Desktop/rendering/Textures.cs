@@ -69,6 +69,7 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
 
     Texture2D Load(int page)
     {
+        Making.Note();
         var path = BakedContent.PageFile(page);
         try
         {

@@ -29,7 +29,10 @@ public sealed class SkiaFonts : IFonts, IDisposable
     {
         var key = (long)(pixelSize << 12 | outlinePixels) << 20 | (uint)Key(character);
         if (!glyphs.TryGetValue(key, out var glyph))
+        {
             glyphs[key] = glyph = Sheet.Add(Find(character).Shape, pixelSize / Typefaces.Em, outlinePixels);
+            Making.Note();
+        }
         return glyph;
     }
 

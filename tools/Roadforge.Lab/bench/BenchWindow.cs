@@ -35,11 +35,16 @@ sealed class BenchWindow : Xna.Game
 
     public Renderer Renderer { get; }
 
+    /// <summary>What the renderer allocated in the last <see cref="Show"/>, apart from the library's audio dispatcher.</summary>
+    public long DrawnBytes { get; private set; }
+
     public TimeSpan Show(World world)
     {
         var start = Stopwatch.GetTimestamp();
         Xna.FrameworkDispatcher.Update();
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
         Renderer.Draw(world, WindowWidth, WindowHeight);
+        DrawnBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         GraphicsDevice.Present();
         return Stopwatch.GetElapsedTime(start);
     }

@@ -89,8 +89,8 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
         static (double Most, int Count) Steady(List<Sample[]> rounds)
         {
-            Sample[] steady = [.. rounds.SelectMany(round => round).Where(frame => frame.IsSteady)];
-            return (steady.Length == 0 ? double.NaN : steady.Max(frame => frame.Bytes), steady.Length);
+            long[] steady = [.. rounds.SelectMany(round => round).Select(frame => frame.SteadyBytes).OfType<long>()];
+            return (steady.Length == 0 ? double.NaN : steady.Max(), steady.Length);
         }
     }
 
@@ -139,16 +139,23 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         var start = Stopwatch.GetTimestamp();
         game.Frames();
         var work = Stopwatch.GetElapsedTime(start);
+        var ownBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         var whole = work + window.Show(game.World);
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        ownBytes += window.DrawnBytes;
         var bare = window.ShowBare();
         return new(
             work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds, bytes,
-            window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects, Making.Count == made);
+            window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects,
+            Making.Count == made ? ownBytes : null);
     }
 
     /// <summary>One frame. Times are in milliseconds.</summary>
-    /// <param name="IsSteady">Nothing was made: no node, component, routine, tween, text or stored value.</param>
+    /// <param name="SteadyBytes">
+    /// What the game and the renderer allocated in a frame that made nothing (no node, component, routine, tween, text,
+    /// stored value, glyph or texture), or null. The library's audio dispatcher is left out: it allocates as the music
+    /// streams, whatever the game does.
+    /// </param>
     readonly record struct Sample(
-        double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects, bool IsSteady);
+        double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects, long? SteadyBytes);
 }
