@@ -4,7 +4,7 @@ using Roadforge.Lab;
 
 var lab = new RootCommand("Roadforge's developer tools.")
 {
-    Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), Probe(), AimAt(),
+    Shots(), PlayCampaign(), LetMonkeyPlay(), Kill(), Benchmark(), WatchTraffic(), Probe(), AimAt(),
 };
 try
 {
@@ -100,6 +100,17 @@ static Command AimAt()
                 parsed.GetValue(plant)!, parsed.GetValue(late));
         });
     });
+    return command;
+}
+
+static Command WatchTraffic()
+{
+    var seed = Seed();
+    var command = new Command("traffic", "Plays every level and counts the frames that show two enemies on top of each other.")
+    {
+        seed,
+    };
+    command.SetAction(parsed => Traffic.Run(parsed.GetValue(seed)));
     return command;
 }
 
