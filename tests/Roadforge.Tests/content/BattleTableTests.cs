@@ -68,6 +68,23 @@ public class BattleTableTests : ContentTests
         });
     }
 
+    // The lane's own traffic enters at the foot of the spawner and tries again soon after a formation: cars start above
+    // the longest car that may have just come, and obstacles, which outrun cars, far enough above to let them go.
+    [Fact]
+    public void Formations_start_clear_of_the_traffic_in_their_lanes()
+    {
+        const float CarHeight = 4, ObstacleHeight = 12;
+        var placed = timeEvents.timeEvents.SelectMany(row => row.eventIDs.Ints().Select((id, i) =>
+            (row.timeid, Enemy: GetEnemyData(GetEnemyEvent(id)!.enemyid)!, PosY: row.posYs.Floats().ElementAtOrDefault(i))));
+
+        AssertNone(placed.Where(each => each.Enemy.enemyType switch
+        {
+            EnemyKind.Ordinary or EnemyKind.Shooter => each.PosY < CarHeight,
+            EnemyKind.Obstacle or EnemyKind.FixedObstacle => each.PosY < ObstacleHeight,
+            _ => false,
+        }).Select(each => $"{each.timeid}: {each.Enemy.name} at {each.PosY}"), "Too low");
+    }
+
     [Fact]
     public void Enemies_have_health_and_drop_only_power_ups() => Assert.All(enemys.enemys, enemy =>
     {
