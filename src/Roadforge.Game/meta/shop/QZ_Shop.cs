@@ -14,8 +14,9 @@ public sealed class QZ_Shop(ShopFrame frame, JewelShelf shelf) : JewelSeller(fra
 
     public required TabBar m_Btn_List_Obj;
 
-    /// <summary>The tabs' lists, in the order of their buttons.</summary>
-    public required ScrollView[] lists;
+    public required ScrollView m_EquipShop_List_Obj;
+    public required ScrollView m_JewelShop_List_Obj;
+    public required ScrollView m_GoldShop_List_Obj;
 
     Node m_EquipShop_Btn_Obj => m_Btn_List_Obj.Node[EquipmentTab];
     Node m_JewelShop_Btn_Obj => m_Btn_List_Obj.Node[JewelTab];
@@ -71,6 +72,7 @@ public sealed class QZ_Shop(ShopFrame frame, JewelShelf shelf) : JewelSeller(fra
     ScrollView Choose(int tab)
     {
         m_Btn_List_Obj.Select(tab);
+        ScrollView[] lists = [m_EquipShop_List_Obj, m_JewelShop_List_Obj, m_GoldShop_List_Obj];
         foreach (var (index, list) in lists.Index())
             list.Node.SetActive(index == tab);
         return lists[tab];

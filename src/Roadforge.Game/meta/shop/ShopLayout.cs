@@ -32,10 +32,15 @@ public static partial class ShopLayout
         screen.Add(new QZ_Shop(frame, shelf)
         {
             m_Btn_List_Obj = tabs,
-            lists = [.. new[] { equipment, jewels, gold }.Select(rows => rows.Parent!.Hidden().Get<ScrollView>())],
+            m_EquipShop_List_Obj = ListOf(equipment),
+            m_JewelShop_List_Obj = ListOf(jewels),
+            m_GoldShop_List_Obj = ListOf(gold),
         });
         return screen;
     }
+
+    /// <summary>The hidden scroll view of a tab's rows.</summary>
+    static ScrollView ListOf(Node rows) => rows.Parent!.Hidden().Get<ScrollView>();
 
     public static Node BuildJewelPanel(Node parent)
     {
