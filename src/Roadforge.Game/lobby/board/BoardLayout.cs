@@ -38,6 +38,7 @@ public static class BoardLayout
         trash.TakesPointer = true;
         bin.AddLabel("txt_board_trash", 0, -54, 156, 34, 28);
 
+        var price = buy.AddAmount(Art.Icon("gold"), 72, Kit.FaceY, 230, 68);
         var (panel, close, options, prices) = AddUnlockPanel(parent);
         var board = node.Add(new QZ_EquipCompound
         {
@@ -46,7 +47,8 @@ public static class BoardLayout
             m_BuyEquip_Btn_Obj = buy,
             m_BuyEquip_Img = buyPiece,
             m_BuyLevel_Text = buy.AddLevelBadge(-72, -24, 54),
-            m_BuyPrice_Text = buy.AddAmount(Art.Icon("gold"), 72, Kit.FaceY, 230, 68).Text,
+            m_BuyPrice_Icon = price.Icon,
+            m_BuyPrice_Text = price.Text,
             m_Item_Sprite_1 = Art.Ui("slot"),
             m_Item_Sprite_2 = Art.Ui("slot_locked"),
             m_LockedSlot_Img = lockedSlot.AddIcon("lock", 0, 22, 104),

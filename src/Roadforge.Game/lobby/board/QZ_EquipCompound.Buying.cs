@@ -12,6 +12,7 @@ public sealed partial class QZ_EquipCompound
     public required Node m_BuyEquip_Btn_Obj;
     public required Image m_BuyEquip_Img;
     public required Text m_BuyLevel_Text;
+    public required Image m_BuyPrice_Icon;
     public required Text m_BuyPrice_Text;
 
     public double buyPrice;
@@ -22,6 +23,9 @@ public sealed partial class QZ_EquipCompound
 
     /// <summary>Grows with every purchase until the free upgrade is offered.</summary>
     int isOpen;
+
+    /// <summary>The button says "Free" rather than its price.</summary>
+    bool isPriceFree;
 
     public void OnClick_BuyEquip_Btn()
     {
@@ -85,6 +89,20 @@ public sealed partial class QZ_EquipCompound
     void BuyPriceInit()
     {
         buyPrice = GetBuyPrice(basicPrice, UserData.GetBuyEquipLevelSum(buyEquipLevel));
-        m_BuyPrice_Text.Value = OnNumConversions(buyPrice);
+        ShowBuyPrice();
+    }
+
+    // The tutorial hands its cars out for nothing, and the button must not promise a price.
+    void ShowBuyPrice()
+    {
+        isPriceFree = QZ_Game.instance.isNewbie;
+        m_BuyPrice_Icon.Node.SetActive(!isPriceFree);
+        m_BuyPrice_Text.Value = isPriceFree ? GetTxt("txt_lobby_free") : OnNumConversions(buyPrice);
+    }
+
+    void IsBuyPriceFree()
+    {
+        if (isPriceFree != QZ_Game.instance.isNewbie)
+            ShowBuyPrice();
     }
 }

@@ -100,6 +100,7 @@ public sealed partial class QZ_EquipCompound : Component
         IsCreateGift();
         OnCreateGetGift();
         IsAutomaticMode();
+        IsBuyPriceFree();
     }
 
     static void File(QZ_EquipCompound_Item slot, List<QZ_EquipCompound_Item> into, List<QZ_EquipCompound_Item> outOf)
