@@ -45,9 +45,25 @@ public sealed partial class QZ_NewbieGuide
     Sequence PressAtStart()
     {
         m_Hand_Obj.Rotation = (float)step.animAngle;
-        m_Hand_Obj.Position = animStartPos;
+        m_Hand_Obj.Position = IsTapOnScreen ? OnRim(targetObj_List[0]) : animStartPos;
         m_Hand_Obj.Show();
         return m_Hand_Obj.Sequence().Wait(BeatSeconds).Call(OnHandAnim_2);
+    }
+
+    bool IsTapOnScreen => (GuideGesture)step.animType == GuideGesture.Tap && step.targetType == 0 && targetObj_List.Count > 0;
+
+    // A fingertip on the middle of a button would hide its words, and the hand below it the rest. So the fingertip
+    // rests on the rim of the button on the side that the hand comes from, and the hand stays off the button.
+    Vector2 OnRim(Node target)
+    {
+        const float Inset = 20;
+        var rect = target.WorldRect;
+        var fromHand = -Angle.Direction((float)step.animAngle + 90);
+        var half = rect.Size / 2;
+        var reach = MathF.Min(
+            MathF.Abs(fromHand.X) > 1e-3f ? half.X / MathF.Abs(fromHand.X) : float.MaxValue,
+            MathF.Abs(fromHand.Y) > 1e-3f ? half.Y / MathF.Abs(fromHand.Y) : float.MaxValue);
+        return rect.Centre + fromHand * MathF.Max(0, reach - Inset);
     }
 
     void OnAnim_Round()
