@@ -8,6 +8,10 @@ public static class LobbyLayout
     const float ColumnPitch = 142;
     const float LevelRowY = 166;
 
+    // The slide-ins drift over the showroom, below the top row's tiles and between the columns of buttons.
+    const float DriftY = 520;
+    const float DriftNarrowing = 0.5f;
+
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Main");
@@ -45,8 +49,10 @@ public static class LobbyLayout
         floating.SiblingIndex = board.SiblingIndex + 1;
         var hint = floating.AddChild("Hint");
         var hand = hint.AddChild("Hand");
-        var freeGift = AddSlideIn(floating, "FreeGift_Btn", "gift_advert", "txt_main_free_gift", Theme.Cyan);
-        var rate = AddSlideIn(floating, "Rate_Btn", "rate", "txt_main_rate", Theme.Gold);
+        var drift = floating.AddChild("Drift", 0, DriftY);
+        drift.LocalScale = new(DriftNarrowing, 1);
+        var freeGift = AddSlideIn(drift, "FreeGift_Btn", "gift_advert", "txt_main_free_gift", Theme.Cyan);
+        var rate = AddSlideIn(drift, "Rate_Btn", "rate", "txt_main_rate", Theme.Gold);
         var wipeNotice = floating.AddLabel("txt_main_wipe", 0, 806, 620, 44, 32).Tinted(Theme.Red).Node;
         BottomPopupLayout.Build(screen);
         var powerWindow = PowerLayout.BuildWindow(screen);
@@ -150,7 +156,8 @@ public static class LobbyLayout
 
     static Node AddSlideIn(Node parent, string name, string icon, string key, Color glow)
     {
-        var button = parent.AddButton(name, null, 0, 690, 160, 190);
+        var button = parent.AddButton(name, null, 0, 0, 160, 190);
+        button.LocalScale = Vector2.One / parent.LocalScale;
         button.AddRays(glow, 0, 10, 330);
         button.AddIcon(icon, 0, 10, 150).Node.Add(new Breathe(0.07f, 1.1f));
         button.AddImage(Art.Ui("tag"), 0, -78, 176, 56).Node.AddLabel(key, 0, 2, 150, 40, 30);

@@ -161,6 +161,26 @@ public sealed class LobbyTests
     }
 
     [Fact]
+    public void The_drifting_gift_never_covers_a_button()
+    {
+        using var game = TestGame.InLobby(board: [3, 2],
+            setup: TestGame.Setup.WithSettings("""{"isOpenRate": 0, "isInPurchasing": 1}"""));
+        game.WaitUntil(() => game.Shows("FreeGift_Btn"), StaticData.freeGiftTime + 2);
+        var gift = game.Find("FreeGift_Btn");
+        var buttons = game.Find("QZ_Main").GetAllInTree<Button>()
+            .Where(button => button.IsRunning && !button.Node.IsWithin(gift) && button.Node.WorldRect.Size.X < Screen.Width)
+            .Select(button => button.Node).ToList();
+        Assert.Contains(buttons, button => button.Name == "FirstFlush_Btn");
+
+        for (var moment = 0; moment < 80 && game.Shows("FreeGift_Btn"); moment++)
+        {
+            var covered = buttons.Where(button => button.WorldRect.Overlaps(gift.WorldRect)).Select(button => button.Name);
+            Assert.Empty(covered);
+            game.Wait(0.25f);
+        }
+    }
+
+    [Fact]
     public void Rating_opens_the_store_page_and_gives_four_boxes_once()
     {
         var setup = TestGame.Setup.WithSettings("""{"appearRateVar": 9999, "rateUrl": "https://example.org/rate"}""");
