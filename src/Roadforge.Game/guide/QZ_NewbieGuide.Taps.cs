@@ -8,6 +8,9 @@ public sealed partial class QZ_NewbieGuide
     /// <summary>The press landed on the step's target.</summary>
     bool isMeet;
 
+    const string DragEndStaysKey = "txt_guide_merge_fixed";
+    const float WordsSeconds = 0.6f;
+
     static Node? ClickObject() => Pointer.Current.Raycast(Pointer.Current.Position);
 
     static string NameOf(string path) => path[(path.LastIndexOf('/') + 1)..];
@@ -30,14 +33,40 @@ public sealed partial class QZ_NewbieGuide
         else if (uiID == UIs.UI_LevelUI && Kind is GuideKind.TapAnywhere or GuideKind.DialogueThenTarget)
             OnGetNextStepTerm();
         else if (Kind is GuideKind.TapTarget or GuideKind.DialogueThenTarget)
-            isMeet = step.targetNames is [var first, ..] && ClickObject()?.Name == NameOf(first);
+            OnTargetTest();
+    }
+
+    void OnTargetTest()
+    {
+        isMeet = step.targetNames is [var first, ..] && ClickObject()?.Name == NameOf(first);
+        if (!isMeet && IsDragStep && ClickObject() == targetObj_List[^1])
+            OnHoldOfDragEnd();
     }
 
     void OnRelease()
     {
         if (Kind == GuideKind.Dialogue || (isMeet && Forward(NameOf(step.targetNames[^1]))))
             OnGetNextStepTerm();
+        else if (isMeet && IsDragStep)
+            ShowGestureAgain();
         isMeet = false;
+    }
+
+    bool IsDragStep => (GuideGesture)step.animType == GuideGesture.Drag && targetObj_List.Count > 1;
+
+    // Where a drag should end stays put, so a player who takes hold of it is told, and shown again, which one to move.
+    void OnHoldOfDragEnd()
+    {
+        targetObj_List[^1].GetOrNull<QZ_EquipCompound_Item>()?.Refuse();
+        m_Dialogue_Info_Text.Node.KillTweens();
+        m_Dialogue_Info_Text.TweenTyped(QZ_Config.GetTxt(DragEndStaysKey), WordsSeconds);
+        ShowGestureAgain();
+    }
+
+    void ShowGestureAgain()
+    {
+        KillAnim();
+        PlayAnim();
     }
 
     /// <summary>Does what a tap on the named target stands for, and tells whether that completes the step.</summary>

@@ -127,7 +127,7 @@ public class TutorialTests
     }
 
     [Fact]
-    public void Only_the_target_answers_and_the_merge_goes_one_way()
+    public void Only_the_target_answers_and_a_hold_of_the_car_that_stays_is_answered_with_a_word()
     {
         var (game, pupil) = At(BuyStep);
         pupil.AwaitInstruction();
@@ -137,9 +137,67 @@ public class TutorialTests
 
         pupil.FollowUntil(() => Pupil.Step == MergeStep);
         pupil.AwaitInstruction();
-        game.Drag("equip_Item_0", onto: "equip_Item_1").Drag("equip_Item_1", onto: "equip_Item_2").Wait(1);
+        var said = game.Read("QZ_NewbieGuide/Info");
+        game.Drag("equip_Item_0", onto: "equip_Item_1").Wait(1);
         Assert.Equal(MergeStep, Pupil.Step);
         Assert.Equal([1, 1, 0], game.BoardLevels[..3]);
+        Assert.Equal(GetTxt("txt_guide_merge_fixed"), game.Read("QZ_NewbieGuide/Info"));
+        Assert.NotEqual(said, game.Read("QZ_NewbieGuide/Info"));
+
+        game.Drag("equip_Item_1", onto: "equip_Item_2").Wait(1);
+        Assert.Equal(MergeStep, Pupil.Step);
+        Assert.Equal([1, 1, 0], game.BoardLevels[..3]);
+        pupil.Follow();
+        Assert.Equal(2, game.Wait(1).BoardLevels[0]);
+    }
+
+    [Fact]
+    public void The_buy_button_says_free_while_it_gives_the_cars_and_its_price_after()
+    {
+        var (game, pupil) = At(BuyStep);
+        pupil.AwaitInstruction();
+        Assert.Equal(GetTxt("txt_lobby_free"), game.Read("BuyEquip_Btn/Amount"));
+        Assert.False(game.Shows("BuyEquip_Btn/Amount/Icon"));
+        var gold = UserData.GetGold();
+        pupil.FollowUntil(() => Pupil.Step == MergeStep);
+        Assert.Equal(gold, UserData.GetGold());
+
+        Finish(game, pupil);
+        Assert.Equal(OnNumConversions(QZ_EquipCompound.instance.buyPrice), game.Read("BuyEquip_Btn/Amount"));
+        Assert.True(game.Shows("BuyEquip_Btn/Amount/Icon"));
+    }
+
+    [Fact]
+    public void Its_hand_points_at_a_button_and_leaves_its_words_readable()
+    {
+        var (game, pupil) = At(0);
+        var looked = 0;
+        while (!Pupil.IsDone)
+        {
+            pupil.AwaitInstruction();
+            var step = GetNewbieGuideData(Pupil.Step)!;
+            if (step is { targetType: 0, animType: (int)GuideGesture.Tap, targetNames: [var path, ..] })
+            {
+                var target = game.Find(path[(path.LastIndexOf('/') + 1)..]);
+                var hand = game.Find("QZ_NewbieGuide/Hand");
+                Assert.True(target.WorldRect.Contains(hand.Position), $"step {step.step} points beside its button");
+                var words = target.GetAllInTree<Text>().Where(text => text.IsRunning && text.Value != "").ToList();
+                var hidden = words.Where(text => Covers(hand, text.Extent.Transformed(text.Node.WorldMatrix)));
+                Assert.True(!hidden.Any(), $"the hand of step {step.step} covers \"{hidden.FirstOrDefault()?.Value}\"");
+                looked += words.Count > 0 ? 1 : 0;
+            }
+            pupil.Follow();
+            pupil.AwaitNextStep();
+        }
+        Assert.True(looked >= 6);
+    }
+
+    /// <summary>Whether the fingertip or the palm lies over the words.</summary>
+    static bool Covers(Node hand, Rect words)
+    {
+        // The hand fills the middle of its picture.
+        var palm = Rect.Around(hand[0].WorldRect.Centre, hand[0].WorldRect.Size * 0.45f);
+        return words.Contains(hand.Position) || palm.Overlaps(words);
     }
 
     [Fact]

@@ -159,6 +159,19 @@ public sealed partial class QZ_EquipCompound_Item : Component
         m_Equip_Img_Obj.TweenScale(1, PopSeconds).Eased(Ease.OutBack);
     }
 
+    /// <summary>Shakes the piece like a head, to show that it stays where it is.</summary>
+    public void Refuse()
+    {
+        const float Degrees = 9;
+        const float Seconds = 0.06f;
+        m_Equip_Img_Obj.KillTweens();
+        (m_Equip_Img_Obj.LocalRotation, m_Equip_Img_Obj.LocalScale) = (PieceKit.Tilt, Vector2.One);
+        m_Equip_Img_Obj.Sequence()
+            .Then(m_Equip_Img_Obj.TweenRotationBy(Degrees, Seconds))
+            .Then(m_Equip_Img_Obj.TweenRotationBy(-2 * Degrees, 2 * Seconds))
+            .Then(m_Equip_Img_Obj.TweenRotationBy(Degrees, Seconds));
+    }
+
     public void Sparkle() => Board.m_OpenGift_Effect_Prefab.Instantiate(Node, m_Equip_Img_Obj.Position).SiblingIndex = 0;
 
     public void Prompt_Img_Obj_True() => m_Prompt_Img_Obj.Show();
