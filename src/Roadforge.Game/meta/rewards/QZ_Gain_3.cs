@@ -12,6 +12,7 @@ public enum Toast
     DronePrizeNotReady = 8,
     NoDroneLeft = 9,
     BoardEmpty = 10,
+    AdvertClosedEarly = 11,
 }
 
 /// <summary>The toast: a notice that stays for a second.</summary>

@@ -94,7 +94,7 @@ public sealed partial class GameAdvert
                 QZ_Config.IsPauseSound_False();
                 EndShow();
                 isRewardClose = true;
-                OnGetAward();
+                Run(IOnGetAward(isClose: true));
             },
             FailedToShow = () =>
             {
@@ -137,10 +137,15 @@ public sealed partial class GameAdvert
         tapShield.SetActive(isEarned);
     }
 
-    IEnumerable<Wait> IOnGetAward()
+    /// <param name="isClose">The check follows the close, and so is the last of its show.</param>
+    IEnumerable<Wait> IOnGetAward(bool isClose = false)
     {
         yield return Wait.Seconds(PayCheckSeconds);
         PayIfDue();
+
+        // Whatever the button was, the player must not be left to wonder why nothing came of it.
+        if (isClose && isRewardClose && !isRewardShow)
+            QZ_Gain_3.Show(Toast.AdvertClosedEarly);
     }
 
     void PayIfDue()

@@ -79,12 +79,14 @@ public sealed class ResultScreenTests
     }
 
     [Fact]
-    public void A_skipped_advert_pays_nothing_and_gold_in_flight_survives_a_quit()
+    public void A_skipped_advert_pays_nothing_and_says_why_and_gold_in_flight_survives_a_quit()
     {
         using var game = ToTotals(AtLevel(9), won: true, collected: 0);
         game.Adverts.Outcome = AdvertOutcome.ClosedEarly;
 
-        game.TapWhenReady("Double_Btn").Wait(3);
+        game.TapWhenReady("Double_Btn").WaitUntil(() => game.Shows("QZ_Gain_3"), 2);
+        Assert.Equal(QZ_Config.GetLines("txt_game_info_11"), game.Read("QZ_Gain_3"));
+        game.Wait(3);
         Assert.Equal(0, Earned);
         game.Tap("Receive_Btn").Wait(0.3f).Restart().TakeOwed();
 

@@ -5,19 +5,23 @@ public class AdvertTests
     int payments;
 
     [Theory]
-    [InlineData(AdvertOutcome.Watched, 1, "Advert_Reward:Advert=Test")]
-    [InlineData(AdvertOutcome.ClosedEarly, 0, "Show_Advert:Advert=Test")]
-    [InlineData(AdvertOutcome.FailsToShow, 0, "Advert_FailShow:Advert=Test")]
-    public void A_video_pays_once_if_watched_and_always_frees_the_game(AdvertOutcome outcome, int paid, string lastEvent)
+    [InlineData(AdvertOutcome.Watched, 1, "Advert_Reward:Advert=Test", false)]
+    [InlineData(AdvertOutcome.ClosedEarly, 0, "Show_Advert:Advert=Test", true)]
+    [InlineData(AdvertOutcome.FailsToShow, 0, "Advert_FailShow:Advert=Test", false)]
+    public void A_video_pays_once_if_watched_and_always_frees_the_game(AdvertOutcome outcome, int paid, string lastEvent,
+        bool isToldOfClose)
     {
         using var game = TestGame.InLobby();
         game.Adverts.Outcome = outcome;
+        var toldOfClose = false;
+        game.FrameEnded += () => toldOfClose |= game.Shows("QZ_Gain_3") &&
+            game.Read("QZ_Gain_3") == QZ_Config.GetLines("txt_game_info_11");
 
         RequestVideo();
         Assert.True(QZ_Game.instance.isLockAD);
         game.Wait(1.2f);
 
-        Assert.Equal((paid, lastEvent), (payments, game.Machine.Events[^1]));
+        Assert.Equal((paid, lastEvent, isToldOfClose), (payments, game.Machine.Events[^1], toldOfClose));
         Assert.Equal((1, 1, false), (Time.Scale, game.Machine.ListenerVolume, QZ_Game.instance.isLockAD));
     }
 
