@@ -69,7 +69,7 @@ public sealed class GameTaskRow : Component
         m_GameTask_Slider.Value = taskSlider;
         m_GameTask_EndTarget_Text.Value = $"{endTarget}";
         m_GameTask_CurTarget_Text.Value = "0";
-        QZ_Game.instance.OnShowAward(m_GameTask_Award_Img, m_GameTask_AwardNum_Text, taskAwardType, taskAwardNum);
+        new Reward(taskAwardType, taskAwardNum).ShowOfferOn(m_GameTask_Award_Img, m_GameTask_AwardNum_Text);
         return true;
     }
 

@@ -49,6 +49,17 @@ public readonly record struct Reward(RewardType Type, string Num)
     /// <summary>Shows the reward's icon and amount.</summary>
     public void ShowOn(Image icon, Text amount) => QZ_Game.instance.OnShowAward(icon, amount, Type, Num);
 
+    /// <summary>
+    /// Shows the reward where it is offered. Minutes of garage income tell a player nothing of their worth, so they
+    /// show the gold that they would pay now; only an empty garage, which would pay none, shows the minutes.
+    /// </summary>
+    public void ShowOfferOn(Image icon, Text amount)
+    {
+        ShowOn(icon, amount);
+        if (Type == RewardType.OfflineEarnings && InGold.Amount > 0)
+            amount.Value = $"+ {InGold.AmountText}";
+    }
+
     /// <summary>Hands the reward to the reward popup, which grants it.</summary>
     public void Present(QZ_Config.UIs from = QZ_Config.UIs.UI_None) =>
         QZ_UIManager.OpenUI<QZ_Gain>(QZ_Config.UIs.UI_Gain, from).Init(this);

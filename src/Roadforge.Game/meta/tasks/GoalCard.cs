@@ -24,7 +24,7 @@ public sealed class GoalCard
         m_Goal_Img.Sprite = IconOf(goal.type);
         m_Name_Text_Obj.Value = QZ_Config.GetTxt(goal.name);
         m_Info_Text_Obj.Value = QZ_Config.GetTxt(goal.info);
-        reward.ShowOn(m_Award_Img, m_AwardNum_Text);
+        reward.ShowOfferOn(m_Award_Img, m_AwardNum_Text);
         m_AwardShadow_Img.Sprite = m_Award_Img.Sprite;
     }
 

@@ -23,7 +23,7 @@ public sealed class QZ_TunetableItem : Component
     {
         m_Gold_Img_Obj.Node.Show();
         m_Text_Obj.Node.Show();
-        Prize.ShowOn(m_Gold_Img_Obj, m_Text_Obj);
+        Prize.ShowOfferOn(m_Gold_Img_Obj, m_Text_Obj);
     }
 
     protected override void Enabled()

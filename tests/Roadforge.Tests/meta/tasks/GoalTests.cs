@@ -44,6 +44,24 @@ public sealed class GoalTests
     }
 
     [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Garage_income_on_offer_says_the_gold_that_it_pays_now(bool hasCars)
+    {
+        var goal = """{"id": 1, "type": "level", "daily": 1, "target": "1", "reward": "2", "rewardnum": "300"}""";
+        using var game = OpenTasks(() =>
+        {
+            if (hasCars)
+                HeadlessGame.StoreBoard(3, 2);
+        }, WithGoals(goal));
+        var gold = QZ_Config.GetCurCreateGoldSum() * 300;
+        Assert.Equal(hasCars, gold > 0);
+
+        var offered = hasCars ? QZ_Config.OnNumConversions(gold) : QZ_Config.OnTimeText(300);
+        Assert.Equal($"+ {offered}", game.Read("Achieve_Row/Award_Text"));
+    }
+
+    [Theory]
     [InlineData("Achieve_Btn")]
     [InlineData("UAVTask_Btn")]
     public void A_tripled_drone_is_still_the_same_drone(string screen)

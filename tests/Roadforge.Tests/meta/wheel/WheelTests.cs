@@ -48,7 +48,7 @@ public sealed class WheelTests
     [Theory]
     [InlineData(0, " + 300")]
     [InlineData(2, " + 1K")]
-    public void Gold_grows_with_the_level_and_earnings_are_paid_as_gold(int type, string prize)
+    public void Gold_grows_with_the_level_and_earnings_are_offered_and_paid_as_gold(int type, string prize)
     {
         using var game = AtWheel(Rigged(2, winningPrize: $"\"itemType\": {type}, \"num\": \"100\""), () =>
         {
@@ -57,6 +57,7 @@ public sealed class WheelTests
             UserData.SetJewel(10);
         });
 
+        Assert.Equal(prize.Trim(), game.FindAll("Award_List/Amount_Text")[2].Get<Text>().Value);
         Assert.Equal(prize, game.Tap("JewelLotto_Btn").WaitFor(UI_Gain).Wait(0.5f).Read("GoldNum_Text"));
     }
 
