@@ -106,6 +106,18 @@ public class TutorialTests
         Finish(game, pupil);
     }
 
+    [Fact]
+    public void The_enemy_that_it_calls_bulletproof_wears_hazard_stripes_and_no_health()
+    {
+        var (game, pupil) = At(EnemyStep);
+        pupil.AwaitInstruction();
+
+        var enemies = QZ_Game.instance.m_Enemy_Tra.Children.Select(node => node.Get<QZ_Enemy>()).ToList();
+        foreach (var enemy in enemies)
+            Assert.Equal((enemy.isInvincible, !enemy.isInvincible), (enemy.Node.Find("Stripes")!.IsActive, enemy.Node.Find("Health")!.IsActive));
+        Assert.Single(enemies, enemy => enemy.isInvincible);
+    }
+
     [Theory]
     [InlineData(1)]
     [InlineData(2)]

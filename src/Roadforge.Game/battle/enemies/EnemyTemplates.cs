@@ -113,7 +113,7 @@ static class EnemyTemplates
             BuildHealthDisplay(node.AddChild("Health", y: length / 2 + 0.2f));
             node.Add(new BoxCollider(width, length));
             node.FadeIn();
-            var enemy = node.Add(new QZ_Enemy { hitFlash = HitFlash.Over(picture) });
+            var enemy = node.Add(new QZ_Enemy { hitFlash = HitFlash.Over(picture), m_Stripes_Obj = BuildStripes(node, width, length) });
             if (gun is not null)
                 enemy.AddLaunchPoint(gun);
         });
@@ -131,6 +131,22 @@ static class EnemyTemplates
             trail.DrawsBehindParent = true;
             trail.Add(new Particles(MissileTrail) { Loops = true });
         });
+
+    /// <summary>Two bands like those of the barriers, across the bonnet and the tail, put on while it cannot be shot.</summary>
+    static Node BuildStripes(Node enemy, float width, float length)
+    {
+        const float StripLength = 2.7f, StripHeight = 0.3f;
+        const float Thickness = 0.22f, Overhang = 1.1f, FromMiddle = 0.3f;
+        var stripes = enemy.AddChild("Stripes");
+        foreach (var side in (ReadOnlySpan<float>)[-1, 1])
+        {
+            var band = stripes.AddChild("Band", y: side * FromMiddle * length);
+            band.LocalScale = new(width * Overhang / StripLength, Thickness / StripHeight);
+            band.Draw("ui/hazard_strip");
+        }
+        stripes.Hide();
+        return stripes;
+    }
 
     // The rows leave room for the label; an enemy that shows none centres them.
     static void BuildHealthDisplay(Node display)

@@ -38,9 +38,31 @@ public sealed partial class QZ_Enemy
         _ => Chance.Range(0, 2) == 1 ? 1 : -1,
     };
 
-    public void IsInvincible_True() => isInvincible = true;
+    /// <summary>
+    /// What cannot be shot wears hazard stripes, so a car that is made so puts them on and its health away. Hazards
+    /// wear theirs always, and a boss neither.
+    /// </summary>
+    public Node? m_Stripes_Obj;
 
-    public void IsInvincible_False() => isInvincible = false;
+    public void IsInvincible_True()
+    {
+        isInvincible = true;
+        ShowInvincible();
+    }
+
+    public void IsInvincible_False()
+    {
+        isInvincible = false;
+        ShowInvincible();
+    }
+
+    void ShowInvincible()
+    {
+        if (m_Stripes_Obj is null)
+            return;
+        m_Stripes_Obj.SetActive(isInvincible);
+        Node[0].SetActive(!isInvincible);
+    }
 
     public void OnDeductBlood(double _harm)
     {
