@@ -23,6 +23,7 @@ public sealed partial class QZ_NewbieGuide
 
     Vector2 animStartPos;
     Vector2 animEndPos;
+    Rect? targetEnemyRect;
     bool isRound;
     float temp_angle;
 
@@ -45,19 +46,21 @@ public sealed partial class QZ_NewbieGuide
     Sequence PressAtStart()
     {
         m_Hand_Obj.Rotation = (float)step.animAngle;
-        m_Hand_Obj.Position = IsTapOnScreen ? OnRim(targetObj_List[0]) : animStartPos;
+        m_Hand_Obj.Position = (GuideGesture)step.animType == GuideGesture.Tap && TapTarget is { } target
+            ? OnRim(target)
+            : animStartPos;
         m_Hand_Obj.Show();
         return m_Hand_Obj.Sequence().Wait(BeatSeconds).Call(OnHandAnim_2);
     }
 
-    bool IsTapOnScreen => (GuideGesture)step.animType == GuideGesture.Tap && step.targetType == 0 && targetObj_List.Count > 0;
+    /// <summary>The rectangle on the screen of what a tap is shown on, if the step points at anything.</summary>
+    Rect? TapTarget => step.targetType != 0 ? targetEnemyRect : targetObj_List.Count > 0 ? targetObj_List[0].WorldRect : null;
 
     // A fingertip on the middle of a button would hide its words, and the hand below it the rest. So the fingertip
     // rests on the rim of the button on the side that the hand comes from, and the hand stays off the button.
-    Vector2 OnRim(Node target)
+    Vector2 OnRim(Rect rect)
     {
         const float Inset = 20;
-        var rect = target.WorldRect;
         var fromHand = -Angle.Direction((float)step.animAngle + 90);
         var half = rect.Size / 2;
         var reach = MathF.Min(

@@ -212,14 +212,23 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         yield return Wait.Seconds(1);
         Game.isNewbie = true;
         CoverScreen();
-        m_Hand_Obj.Position = Camera.Main.WorldToScreen(enemy.Node.Position);
+        targetEnemyRect = ScreenRectOf(enemy);
+        m_Hand_Obj.Position = OnRim(targetEnemyRect.Value);
         m_Hand_Obj.Show();
         yield return Wait.Seconds(0.5f);
         var hole = m_TargetMash_Objs[step.targetType];
         hole.Position = animStartPos = Camera.Main.WorldToScreen(enemy.Node.Position);
+        targetEnemyRect = ScreenRectOf(enemy);
         OpenHole(hole);
         CaptionPlate.SetActive(dialogueText != "");
         AwaitPlayer();
+    }
+
+    static Rect ScreenRectOf(QZ_Enemy enemy)
+    {
+        var half = (enemy.Node.GetOrNull<BoxCollider>()?.Size ?? Vector2.One) * enemy.Node.WorldScale / 2;
+        var position = enemy.Node.Position;
+        return new(Camera.Main.WorldToScreen(position - half), Camera.Main.WorldToScreen(position + half));
     }
 
     void CoverScreen()
