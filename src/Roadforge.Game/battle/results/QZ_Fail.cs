@@ -31,6 +31,9 @@ public sealed class QZ_Fail : ResultScreen
         return collect + PassAwardShare * Game.Level.passAward.ToDouble();
     }
 
+    /// <summary>The consolation is owed from the frame that shows it, since the run that earned it is over.</summary>
+    protected override OwedReward? KeptGold() => OwedReward.Keep(new(RewardType.Gold, Total()), Placement);
+
     IEnumerable<Wait> IOnShow()
     {
         ShowTotals();

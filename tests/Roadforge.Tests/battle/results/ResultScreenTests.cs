@@ -62,6 +62,21 @@ public sealed class ResultScreenTests
         Assert.Equal(paid, Earned);
     }
 
+    /// <summary>Level 11 is lost for 11 gold; the way out that replays it pays nothing.</summary>
+    [Theory]
+    [InlineData("killed", 11)]
+    [InlineData("replays", 0)]
+    public void A_lost_levels_gold_is_owed_from_its_screen_until_taken_or_given_up(string how, double paid)
+    {
+        using var game = ToTotals(AtLevel(11), won: false, collected: 0).Wait(0.2f);
+
+        if (how == "replays")
+            game.TapWhenReady("Replay_Btn").Frames();
+        game.Restart(killed: true).TakeOwed().Wait(1);
+
+        Assert.Equal(paid, Earned);
+    }
+
     /// <summary>Level 9 is won for 1000 and level 11 lost for 11, each three times over by the advert.</summary>
     [Theory]
     [InlineData(true, 3000)]
@@ -168,7 +183,7 @@ public sealed class ResultScreenTests
     [Fact]
     public void A_quit_over_the_task_award_leaves_no_finished_task_to_be_paid_again()
     {
-        using var game = ToTotals(AtLevel(9), won: false, 0, kills: 500).WaitFor(UI_AwardGain).Restart().SkipLogo();
+        using var game = ToTotals(AtLevel(9), won: false, 0, kills: 500).WaitFor(UI_AwardGain).Restart().TakeOwed();
 
         ToTotals(game, won: false, 0).Wait(3);
 
