@@ -3,8 +3,9 @@ using static Roadforge.Game.QZ_Config.UIs;
 namespace Roadforge.Lab;
 
 /// <summary>
-/// The books of one launch: rewards owed against those granted, adverts earned against those paid, and every rise of a
-/// currency against what was granted, or made by the board.
+/// The books of one launch: rewards owed against those granted, what the save owed at the launch against what the
+/// launch pays, adverts earned against those paid, and every rise of a currency against what was granted, or made by
+/// the board.
 /// </summary>
 public sealed class RewardLedger
 {
@@ -12,11 +13,16 @@ public sealed class RewardLedger
     const double SameClaimSeconds = 0.1;
 
     const double MostGrantSeconds = 5;
+
+    /// <summary>For the start to get past its logo and hand the first of what the save owed to the popup.</summary>
+    const double MostCarrySeconds = 20;
     const double MostPaySeconds = 2;
     const string PaidEvent = "Advert_Reward:";
 
     readonly HeadlessGame game;
     readonly List<(Reward Reward, double Since)> owed = [];
+    readonly List<Reward> carried;
+    double carriedSince;
     readonly int earnedBefore;
     (Reward Reward, double At)? lastClaim;
     (double Gold, double Jewel, double Gear) balances = Balances;
@@ -27,9 +33,10 @@ public sealed class RewardLedger
     bool wasPayCheckPending;
     double advertsEvenAt;
 
-    public RewardLedger(HeadlessGame game)
+    /// <param name="carried">What the save owed when this launch began, which it must pay.</param>
+    public RewardLedger(HeadlessGame game, IEnumerable<Reward>? carried = null)
     {
-        this.game = game;
+        (this.game, this.carried) = (game, [.. carried ?? []]);
         (earnedBefore, eventsRead) = (game.Adverts.Earned, game.Machine.Events.Count);
         RewardTrail.Current.Owed += NoteOwed;
         RewardTrail.Current.Granted += NoteGranted;
@@ -41,6 +48,10 @@ public sealed class RewardLedger
 
     /// <summary>Rewards and advert payments that are on their way, which a kill would lose.</summary>
     public int Outstanding => owed.Count + AdvertsEarned - AdvertsPaid;
+
+    /// <summary>What the save of a game owes, as the files of a stopped game have it.</summary>
+    public static List<Reward> OwedIn(MemorySave save) =>
+        [.. OwedBook.Read(save.Values).Select(row => row.Reward).OfType<Reward>()];
 
     static (double Gold, double Jewel, double Gear) Balances => (UserData.Gold, UserData.Jewel, UserData.Gear);
 
@@ -57,6 +68,7 @@ public sealed class RewardLedger
         else if (Time.GameSeconds - advertsEvenAt > MostPaySeconds)
             throw new Finding(FindingKind.NeverGranted, "An advert was earned and is not paid.");
 
+        CheckCarried();
         if (owed.Count == 0)
             return;
         // A chain waits for the player to turn its pages, and earnings handed to their own window for a tap.
@@ -76,7 +88,7 @@ public sealed class RewardLedger
     {
         CountAdverts();
         var stored = OwedBook.Stored.Select(row => row.Reward).ToList();
-        foreach (var (reward, _) in owed)
+        foreach (var reward in owed.Select(entry => entry.Reward).Concat(carried))
         {
             if (!stored.Remove(reward))
                 throw new Finding(FindingKind.NeverGranted, $"{Name(reward)} was lost by quitting.");
@@ -102,8 +114,21 @@ public sealed class RewardLedger
             throw new Finding(FindingKind.NeverGranted, $"A grant of {credit} took the {currency} from {before} to {after}.");
     }
 
+    /// <summary>The start pays what the save owed, one reward at a time, each waiting for the player to take the last.</summary>
+    void CheckCarried()
+    {
+        var awaitsPlayer = QZ_UIManager.IsOpen(UI_Gain) || QZ_UIManager.IsOpen(UI_OffLine);
+        if (carried.Count == 0 || awaitsPlayer)
+            carriedSince = Time.GameSeconds;
+        else if (Time.GameSeconds - carriedSince > MostCarrySeconds)
+            throw new Finding(FindingKind.NeverGranted, $"{Name(carried[0])} was owed by the save and this start does not pay it.");
+    }
+
     void NoteOwed(Reward reward)
     {
+        // What the save owed is handed out again when the start pays it.
+        if (carried.Remove(reward))
+            carriedSince = Time.GameSeconds;
         if (lastClaim is var (last, at) && last == reward && Time.RealSeconds - at < SameClaimSeconds)
             throw new Finding(FindingKind.GrantedTwice, $"{Name(reward)} was handed out twice at once.");
         lastClaim = (reward, Time.RealSeconds);

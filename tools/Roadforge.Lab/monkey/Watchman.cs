@@ -40,7 +40,7 @@ public sealed class Watchman
         Reach.AdvertsPaid += ledger.AdvertsPaid;
         Reach.Restarts++;
         game.Restart(away, killed: true);
-        ledger = new(game);
+        ledger = new(game, RewardLedger.OwedIn(game.Save));
     }
 
     void Check()

@@ -56,6 +56,32 @@ public class SoakTests
     }
 
     [Fact]
+    public void A_kill_while_a_reward_is_on_show_leaves_it_owed_and_the_next_start_pays_it()
+    {
+        using var game = TestGame.InLobby(board: [2]);
+        var watchman = new Watchman(game, new());
+        var before = game.Wait(1).Frames().World.Store.GetText("jewel");
+        Jewels.Present();
+
+        // The frame that owes it is saved, and the kill lands inside the next one.
+        game.Frames();
+        watchman.Restart(TimeSpan.FromMinutes(1), killed: true, inFrame: true);
+        new Rescuer(game.Frames(), new(1)).StartLevel();
+
+        Assert.Equal(UserData.Jewel - Jewels.Amount, before.ToDouble());
+    }
+
+    [Fact]
+    public void What_the_save_owed_must_be_paid_by_the_next_start()
+    {
+        using var game = TestGame.InLobby(board: [2]);
+        var ledger = new RewardLedger(game, [Jewels]);
+        game.FrameEnded += ledger.Check;
+
+        Assert.Equal(FindingKind.NeverGranted, Assert.Throws<Finding>(() => game.Wait(30)).Kind);
+    }
+
+    [Fact]
     public void Quitting_right_after_an_advert_still_pays_it()
     {
         using var game = TestGame.InLobby().Wait(2);
