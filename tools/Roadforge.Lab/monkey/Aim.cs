@@ -20,6 +20,7 @@ public enum KillWindow
     Offline,
     OfflineDoubling,
     DroneBox,
+    ShopGold,
 }
 
 /// <summary>What a reward, a spend or a payment changes, in the units that the trial adds up.</summary>
@@ -52,7 +53,9 @@ public readonly record struct Totals(double Gold, double Jewels, double Gear, do
     public Totals With(Totals other, Func<double, double, double> change) => new(change(Gold, other.Gold),
         change(Jewels, other.Jewels), change(Gear, other.Gear), change(Power, other.Power), change(Drones, other.Drones));
 
-    public override string ToString() => string.Join(", ", Each().Select(each => $"{each.Name} {each.Amount.ToText()}"));
+    public override string ToString() =>
+        string.Join(", ", Each().Where(each => each.Amount != 0).Select(each => $"{each.Name} {each.Amount.ToText()}")) is
+        { Length: > 0 } text ? text : "nothing";
 }
 
 /// <summary>
@@ -211,6 +214,7 @@ public sealed class Aim : Component
             KillWindow.MergeAward or KillWindow.MergeAwardDoubling => MergeAward(),
             KillWindow.Offline or KillWindow.OfflineDoubling => Offline(),
             KillWindow.DroneBox => DroneBox(),
+            KillWindow.ShopGold => ShopGold(),
             _ => throw new ArgumentOutOfRangeException(nameof(window)),
         };
         foreach (var step in steps)
@@ -404,6 +408,20 @@ public sealed class Aim : Component
         Tap("GearBuyGift_Btn");
         yield return () => CanTap("Close_Gift_Btn");
         Tap("Close_Gift_Btn");
+    }
+
+    /// <summary>Buys the gold of the shop's first gold card for jewels, and takes it from the window that pays it.</summary>
+    IEnumerable<Func<bool>?> ShopGold()
+    {
+        QZ_UIManager.OpenUI<QZ_Shop>(UI_Shop, UI_None).Init(2);
+        yield return () => CanTap("JewelDraw_Btn");
+        yield return Seconds(0.3f);
+        KillWithin(3);
+        paying = "shop";
+        Tap("JewelDraw_Btn");
+        yield return () => CanTap("QZ_OffLine/Receive_Btn");
+        yield return Seconds((float)random.NextDouble());
+        Tap("QZ_OffLine/Receive_Btn");
     }
 
     const System.Reflection.BindingFlags Hidden =

@@ -144,7 +144,8 @@ public sealed class KillTrial(Desk desk, string plant)
 
         var paid = Totals.Stored - new Totals(produced, 0, 0, 0) - held;
         var (lost, doubled) = Compare(paid, books.Outstanding);
-        return new(window, seed, lost + books.Lost, doubled + books.Doubled, [], [books.Landing, .. books.Notes]);
+        var account = $"the save changed by {held - books.First}, owed {books.Outstanding} at the kill; the start paid {paid}";
+        return new(window, seed, lost + books.Lost, doubled + books.Doubled, [], [books.Landing, account, .. books.Notes]);
     }
 
     static double Rounding(double amount) => Math.Max(1e-6, Math.Abs(amount) * 1e-9);
@@ -187,6 +188,9 @@ public sealed class KillTrial(Desk desk, string plant)
 public sealed class KillBooks
 {
     public Totals Outstanding { get; private set; }
+
+    /// <summary>The totals of the first frame written down.</summary>
+    public Totals First { get; private set; }
     public Totals Lost { get; private set; }
     public Totals Doubled { get; private set; }
     public List<string> Notes { get; } = [];
@@ -220,6 +224,8 @@ public sealed class KillBooks
                     var now = Aim.Parse(rest);
                     if (before is { } then)
                         books.CheckFrame(frame, now - then, granted, produced);
+                    else
+                        books.First = now;
                     (before, granted, produced) = (now, default, 0);
                     break;
                 case ("granted", [_, .. var amounts]):
