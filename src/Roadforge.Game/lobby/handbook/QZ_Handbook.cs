@@ -30,6 +30,9 @@ public sealed class QZ_Handbook : QZ_UIParent
     int itemID;
     CarGoal goal;
 
+    /// <summary>The tripled reward that the advert has earned, owed until it is handed to the popup.</summary>
+    OwedReward? tripled;
+
     bool isDraw;
     bool isOpen;
 
@@ -82,7 +85,8 @@ public sealed class QZ_Handbook : QZ_UIParent
     public void OnClick_DoubleDrawAward_Btn()
     {
         if (isDraw)
-            GameAdvert.instance.ShowRequestRewardBasedVideo($"Achieve_{goal.achieveID}_{goal.targetID}", OnDoubleDrawAward);
+            GameAdvert.instance.ShowRequestRewardBasedVideo($"Achieve_{goal.achieveID}_{goal.targetID}", OnDoubleDrawAward,
+                earned: TakeTripled);
     }
 
     protected override void Created()
@@ -124,12 +128,26 @@ public sealed class QZ_Handbook : QZ_UIParent
         m_AlreadyDraw_Info_Obj.SetActive(goal.IsTaken);
     }
 
-    void OnDoubleDrawAward() => OnDrawAward(goal.Reward.Times(Reward.AdvertFactor));
-
-    void OnDrawAward(Reward reward)
+    void OnDoubleDrawAward()
     {
+        OnDrawAward(tripled ?? OwedReward.Keep(goal.Reward.Times(Reward.AdvertFactor), "Achieve"));
+        tripled = null;
+    }
+
+    /// <summary>In the frame in which the advert has earned, the step is claimed and its tripled reward owed.</summary>
+    void TakeTripled()
+    {
+        tripled = OwedReward.Keep(goal.Reward.Times(Reward.AdvertFactor), "Achieve");
         UserData.SetAchiveIsDraw(goal.achieveID, goal.targetID, 1);
-        reward.Present(GetUiId());
+    }
+
+    void OnDrawAward(Reward reward) => OnDrawAward(OwedReward.Keep(reward, "Achieve"));
+
+    void OnDrawAward(OwedReward owed)
+    {
+        var reward = owed.Reward;
+        UserData.SetAchiveIsDraw(goal.achieveID, goal.targetID, 1);
+        QZ_Gain.Present(owed, GetUiId());
         GoalScreen.LogClaim($"Achive_{goal.achieveID}", goal.targetID, reward);
         ShowGoal(goal);
         m_List_Obj[itemID].Get<QZ_Handbook_Item>().OnShowSlider();

@@ -47,7 +47,10 @@ public sealed class QZ_UAVTask : GoalScreen
         ShowGoals();
     }
 
-    public void OnDrawTaskAward(int _itemid, int _targetid, Reward reward, int _id)
+    public void OnDrawTaskAward(int _itemid, int _targetid, Reward reward, int _id) =>
+        OnDrawTaskAward(_itemid, _targetid, OwedReward.Keep(reward, "UAVTask"), _id);
+
+    public void OnDrawTaskAward(int _itemid, int _targetid, OwedReward reward, int _id)
     {
         m_Panel_Obj.Show();
         UserData.SetUAVTaskIsDraw(_itemid, _targetid, 1);

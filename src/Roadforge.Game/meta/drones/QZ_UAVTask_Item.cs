@@ -19,5 +19,7 @@ public sealed class QZ_UAVTask_Item(GoalCard card) : GoalRow(card)
 
     protected override bool IsTaken(int step) => UserData.IsDrawUAVTask(itemid, step);
 
-    protected override void Claim(Reward reward) => QZ_UAVTask.instance.OnDrawTaskAward(itemid, targetID, reward, id);
+    protected override void Claim(OwedReward reward) => QZ_UAVTask.instance.OnDrawTaskAward(itemid, targetID, reward, id);
+
+    protected override void MarkTaken(int step) => UserData.SetUAVTaskIsDraw(itemid, step, 1);
 }

@@ -14,6 +14,9 @@ public abstract class GoalRow(GoalCard card) : Component
     /// <summary>The step is reached and not claimed. It follows the stored progress, which a new day may have cleared.</summary>
     public bool isDraw => targetID >= 0 && !IsTaken(targetID) && Progress >= ShownStep.Target;
 
+    /// <summary>The tripled reward that the advert has earned, owed until the screen hands it to the popup.</summary>
+    OwedReward? tripled;
+
     protected GoalCard Card => card;
     protected AchieveData achieveData { get; private set; } = null!;
     protected abstract int Progress { get; }
@@ -51,10 +54,17 @@ public abstract class GoalRow(GoalCard card) : Component
     public void OnClick_Double_Btn()
     {
         if (isDraw)
-            GameAdvert.instance.ShowRequestRewardBasedVideo($"{Placement}_{itemid}_{targetID}", OnDoubleDraw);
+            GameAdvert.instance.ShowRequestRewardBasedVideo($"{Placement}_{itemid}_{targetID}", OnDoubleDraw, earned: TakeTripled);
     }
 
-    public void OnDoubleDraw() => OnDrawAward(Reward.AdvertFactor);
+    public void OnDoubleDraw()
+    {
+        if (tripled is { } owed)
+            Claim(owed);
+        else
+            OnDrawAward(Reward.AdvertFactor);
+        tripled = null;
+    }
 
     /// <returns>-1 to hide the row.</returns>
     protected abstract int StepToShow();
@@ -62,7 +72,10 @@ public abstract class GoalRow(GoalCard card) : Component
     protected abstract bool IsTaken(int step);
 
     /// <summary>Hands the claim of the step on show to the row's screen.</summary>
-    protected abstract void Claim(Reward reward);
+    protected abstract void Claim(OwedReward reward);
+
+    /// <summary>Stores the step as claimed.</summary>
+    protected abstract void MarkTaken(int step);
 
     protected override void Created()
     {
@@ -74,6 +87,15 @@ public abstract class GoalRow(GoalCard card) : Component
     void OnDrawAward(int factor)
     {
         if (isDraw)
-            Claim(StepReward.Times(factor));
+            Claim(OwedReward.Keep(StepReward.Times(factor), Placement));
+    }
+
+    /// <summary>In the frame in which the advert has earned, the step is claimed and its tripled reward owed.</summary>
+    void TakeTripled()
+    {
+        if (!isDraw)
+            return;
+        tripled = OwedReward.Keep(StepReward.Times(Reward.AdvertFactor), Placement);
+        MarkTaken(targetID);
     }
 }

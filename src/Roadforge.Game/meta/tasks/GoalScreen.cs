@@ -15,13 +15,15 @@ public abstract class GoalScreen : QZ_UIParent
 
     public void OnOpenGain(Reward reward) => reward.Present(GetUiId());
 
+    public void OnOpenGain(OwedReward reward) => QZ_Gain.Present(reward, GetUiId());
+
     /// <summary>Fills the rows from the stored progress.</summary>
     protected abstract void ShowGoals();
 
-    protected void PayStep(string goal, int step, Reward reward)
+    protected void PayStep(string goal, int step, OwedReward reward)
     {
         OnOpenGain(reward);
-        LogClaim(goal, step, reward);
+        LogClaim(goal, step, reward.Reward);
     }
 
     protected override void BackgroundChanged(bool inBackground)

@@ -48,7 +48,10 @@ public sealed class QZ_Achieve : GoalScreen
 
     public void OnClick_Achieve_Btn() => Select(AchieveTab);
 
-    public void OnDraw(int _itemid, int _targetid, Reward reward, int _id)
+    public void OnDraw(int _itemid, int _targetid, Reward reward, int _id) =>
+        OnDraw(_itemid, _targetid, OwedReward.Keep(reward, "Achieve"), _id);
+
+    public void OnDraw(int _itemid, int _targetid, OwedReward reward, int _id)
     {
         UserData.SetAchiveIsDraw(_itemid, _targetid, 1);
         PayStep($"Achive_{_itemid}", _targetid, reward);

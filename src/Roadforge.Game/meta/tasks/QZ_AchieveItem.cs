@@ -15,5 +15,7 @@ public sealed class QZ_AchieveItem(GoalCard card) : GoalRow(card)
 
     protected override bool IsTaken(int step) => UserData.IsDrawAchive(itemid, step);
 
-    protected override void Claim(Reward reward) => QZ_Achieve.instance.OnDraw(itemid, targetID, reward, id);
+    protected override void Claim(OwedReward reward) => QZ_Achieve.instance.OnDraw(itemid, targetID, reward, id);
+
+    protected override void MarkTaken(int step) => UserData.SetAchiveIsDraw(itemid, step, 1);
 }

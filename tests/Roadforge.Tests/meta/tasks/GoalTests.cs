@@ -61,6 +61,24 @@ public sealed class GoalTests
         Assert.Equal($"+ {offered}", game.Read("Achieve_Row/Award_Text"));
     }
 
+    /// <summary>Achievement 1 pays 15 jewels for its first step, 45 by the advert.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_tripled_step_whose_advert_has_earned_is_claimed_and_paid_once_after_a_kill(bool killedInThePopup)
+    {
+        using var game = OpenTasks(() => UserData.SetAchiveProgress(1, 10));
+
+        game.Tap(AchievementsTab).Wait(0.3f).Tap("Double_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        if (killedInThePopup)
+            game.WaitFor(UI_Gain).Frames(3);
+        game.Restart(killed: true).TakeOwed();
+
+        Assert.Equal((45, true), (UserData.Jewel, UserData.IsDrawAchive(1, 0)));
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.Equal((45, true), (UserData.Jewel, UserData.IsDrawAchive(1, 0)));
+    }
+
     [Theory]
     [InlineData("Achieve_Btn")]
     [InlineData("UAVTask_Btn")]
