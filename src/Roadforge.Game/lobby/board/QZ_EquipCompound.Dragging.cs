@@ -36,8 +36,8 @@ public sealed partial class QZ_EquipCompound : IDragHandler
             return;
         if (pointer.Hovered == m_DeleteEquip_Img_Obj)
             Discard(source);
-        else if (SlotUnder(pointer) is { isAnim: false, isDrag: false, HasGift: false, id: < SlotCount } target)
-            Drop(source, target);
+        else if (SlotUnder(pointer) is { isAnim: false, isDrag: false, HasGift: false, id: < SlotCount } endEquip_Item_Obj)
+            Drop(source, endEquip_Item_Obj);
         else
             source.OnRestore();
     }
@@ -53,25 +53,25 @@ public sealed partial class QZ_EquipCompound : IDragHandler
         source.OnChange_Compound_Item(0);
     }
 
-    void Drop(QZ_EquipCompound_Item source, QZ_EquipCompound_Item target)
+    void Drop(QZ_EquipCompound_Item source, QZ_EquipCompound_Item endEquip_Item_Obj)
     {
-        var (curLevel, endLevel) = (source.level, target.level);
+        var (curLevel, endLevel) = (source.level, endEquip_Item_Obj.level);
         if (endLevel == curLevel && MergeLevels.CanMerge(endLevel))
         {
-            m_Panel.Position = target.Node.Position;
+            m_Panel.Position = endEquip_Item_Obj.Node.Position;
             m_Panel.Show();
             source.OnChange_Compound_Item(0);
-            Merge(target);
+            Merge(endEquip_Item_Obj);
         }
-        else if (target.isCur)
+        else if (endEquip_Item_Obj.isCur)
         {
             source.OnRestore();
         }
         else
         {
-            target.OnChange_Compound_Item(curLevel);
+            endEquip_Item_Obj.OnChange_Compound_Item(curLevel);
             source.OnChange_Compound_Item(endLevel);
-            target.Settle();
+            endEquip_Item_Obj.Settle();
         }
     }
 }
