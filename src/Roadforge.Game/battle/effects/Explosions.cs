@@ -121,7 +121,7 @@ static class Explosions
         protected override void Frame() => Node.LocalPosition -= Vector2.UnitY * (QZ_Game.instance.speed * Time.Delta);
     }
 
-    /// <summary>Lesser explosions all round a great one.</summary>
+    /// <summary>Lesser explosions all round a great one. This kind of blast is silent, and so are they.</summary>
     sealed class Aftershocks : Component
     {
         const int Count = 7;
@@ -131,12 +131,10 @@ static class Explosions
 
         IEnumerable<Wait> IExplode()
         {
-            QZ_Music.instance.OnPlay_Game_Boom_3();
             for (var i = 0; i < Count; i++)
             {
                 yield return Wait.Seconds(SecondsApart);
                 All[BlastIndex.Default].PlayAt(Node.Position + Angle.Direction(i * DegreesApart) * Radius);
-                QZ_Music.instance.OnPlay_Game_Boom_2();
             }
         }
     }

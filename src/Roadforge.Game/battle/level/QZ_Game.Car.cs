@@ -165,7 +165,8 @@ public sealed partial class QZ_Game
         Player.Init(equipid, m_Player_Tra);
     }
 
-    Tween MoveCar(float y, float seconds) => Player.Node.TweenLocalY(y, seconds).Eased(Ease.OutQuart);
+    /// <summary>Moves the car up or down the road on the default ease.</summary>
+    Tween MoveCar(float y, float seconds) => Player.Node.TweenLocalY(y, seconds);
 
     void GrantTrialCar()
     {

@@ -174,7 +174,7 @@ public sealed partial class QZ_Game
         m_Blast_Objs[BlastIndex.LevelWon].Instantiate(m_Effect_Tra, Vector2.Zero);
     }
 
-    void OnSuccessCar() => MoveCar(DriveOffY, DriveOffSeconds).OnComplete(OnSuccessCar_CallBack);
+    void OnSuccessCar() => MoveCar(DriveOffY, DriveOffSeconds).Eased(Ease.OutQuart).OnComplete(OnSuccessCar_CallBack);
 
     void OnSuccessCar_CallBack()
     {

@@ -45,12 +45,12 @@ static class PickUpTemplates
         pickUp.picture.Node.Add(new Throb(new(0.07f), 1.5f));
     }
 
-    // A coin's width swings, so that it seems to spin.
+    // A coin spins about its upright axis from the moment it is thrown.
     static void BuildCoin(Node node, PickUpKind kind, string sprite, float throwStrength)
     {
         var face = Build(node, kind, sprite, throwStrength, CoinRadius).picture.Node;
         face.LocalScale = new(1.05f, 1.35f);
-        face.Add(new Throb(new(0.28f, 0), 3));
+        face.Add(new Rotate());
     }
 
     static QZ_Skill Build(Node node, PickUpKind kind, string sprite, float throwStrength, float radius)

@@ -19,7 +19,9 @@ public sealed class Rotate : Component
 {
     const float DegreesPerSecond = 100;
 
-    float angle;
+    /// <summary>The starting angle, then the angle it has turned to.</summary>
+    public float angle;
+
     float width;
 
     protected override void Created() => width = Node.LocalScale.X;

@@ -69,6 +69,25 @@ public class EnemyTests
             ((int[])[1999, 2000, 7999, 8000]).Select(enemy.GetSkillDicKey));
     }
 
+    [Theory]
+    [InlineData(BlastKind.None, null)]
+    [InlineData(BlastKind.Destructive, "SFX/game_boom3")]
+    [InlineData(BlastKind.Small, "SFX/game_boom2")]
+    [InlineData(BlastKind.Chain, null)]
+    [InlineData(BlastKind.Default, "SFX/game_boom1")]
+    public void Each_blast_kind_makes_its_own_sound_or_none(BlastKind kind, string? sound)
+    {
+        using var game = Open();
+        var enemy = Park(Add(new EnemyData { blood = 1, blastType = kind }), 2, 4);
+        game.Machine.Sounds.Clear();
+
+        enemy.OnDeductBlood(1);
+        game.Wait(1);
+
+        var booms = game.Machine.Sounds.Where(clip => clip.StartsWith("SFX/game_boom")).Distinct();
+        Assert.Equal(sound is null ? [] : [sound], booms);
+    }
+
     [Fact]
     public void A_destructive_blast_runs_through_ordinary_enemies_only_and_counts_no_kills()
     {

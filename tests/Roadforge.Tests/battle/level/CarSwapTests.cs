@@ -17,7 +17,7 @@ public class CarSwapTests
         Battle.OnChangeCar(104);
         game.Wait(0.45f);
         Assert.Equal((101, 104, 104), Cars);
-        Assert.Equal(2, Car.Position.Y, 0.01f);
+        Assert.InRange(Car.Position.Y, 1.9f, 2f);
         game.Wait(0.6f);
         Assert.Equal(((104, 104, 104), -3.5f), (Cars, Car.Position.Y));
 
