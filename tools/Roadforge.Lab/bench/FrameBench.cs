@@ -44,7 +44,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
             WholeFrame("battleFrame", "heaviest battle", battle), WholeFrame("lobbyFrame", "lobby with a full board", lobby),
             Work("battleWork", "battle", battle), Work("lobbyWork", "lobby", lobby),
             Scaling(battle, crowded), DrawCalls(battle, lobby), SteadyBytes(battle, lobby),
-            bench.pauses.Longest("battlePause", "the heaviest battle"),
+            bench.pauses.Longest("battlePause", "the heaviest battle", mostMilliseconds: 1),
         ];
     }
 
@@ -54,13 +54,13 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     static Figure WholeFrame(string key, string scene, List<Sample[]> rounds) => new(
         key, $"frame of the {scene} / bare loop",
-        rounds.Median(round => round.Sum(frame => frame.Whole) / round.Sum(frame => frame.Bare)), "times", 1.5,
+        rounds.Median(round => round.Sum(frame => frame.Whole) / round.Sum(frame => frame.Bare)), "times", 1.1,
         $"{Mean(rounds, frame => frame.Whole):0.00} ms against {Mean(rounds, frame => frame.Bare):0.00} ms "
         + $"for {Mean(rounds, frame => frame.Quads):0} quads");
 
     static Figure Work(string key, string scene, List<Sample[]> rounds) => new(
         key, $"own work in the {scene}, 99th percentile", rounds.Median(round => round.Percentile(99, frame => frame.Work)),
-        "ms", 1,
+        "ms", 0.5,
         $"{Mean(rounds, frame => frame.Work):0.000} ms on average; "
         + $"a whole frame allocates {Mean(rounds, frame => frame.Bytes):0} bytes");
 

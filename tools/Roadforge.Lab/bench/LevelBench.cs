@@ -35,12 +35,12 @@ sealed class LevelBench(HeadlessGame game)
         var after = bench.TakeStock();
         return
         [
-            pauses.Longest("levelPause", $"{Levels} levels"),
+            pauses.Longest("levelPause", $"{Levels} levels", mostMilliseconds: 4),
             new("nodeGrowth", $"growth of the nodes over {Levels} levels", after.Nodes - before.Nodes, "", 0,
                 $"from {before.Nodes} to {after.Nodes}"),
             new("heapGrowth", $"growth of the heap over {Levels} levels", after.Kilobytes - before.Kilobytes, "KB",
                 SteadyKilobytes, $"from {before.Kilobytes:0} to {after.Kilobytes:0} KB"),
-            new("headlessSpeed", "headless game / real time", played / took, "times", 100,
+            new("headlessSpeed", "headless game / real time", played / took, "times", 1000,
                 $"{played:0} s of play in {took:0.00} s") { IsFloor = true },
         ];
     }

@@ -18,7 +18,7 @@ sealed class PauseWatch
         };
     }
 
-    public Figure Longest(string key, string during) => new(
-        key, $"longest collection pause in {during}", milliseconds.Max(), "ms", 4,
+    public Figure Longest(string key, string during, double mostMilliseconds) => new(
+        key, $"longest collection pause in {during}", milliseconds.Max(), "ms", mostMilliseconds,
         $"{milliseconds.Count} pauses, median {milliseconds.Median(pause => pause):0.00} ms");
 }

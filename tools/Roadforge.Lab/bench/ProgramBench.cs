@@ -24,7 +24,7 @@ static class ProgramBench
         Fight(game, data, startButton);
         var inBattle = game.ResidentBytes / BytesPerMegabyte;
         var memory = new Figure("memory", "resident memory above the bare window's", Math.Max(inLobby, inBattle) - bare, "MB",
-            150, $"{inLobby:0} MB in the lobby and {inBattle:0} MB after a battle against {bare:0} MB");
+            64, $"{inLobby:0} MB in the lobby and {inBattle:0} MB after a battle against {bare:0} MB");
         return [start, memory, Minimised(game, data)];
     }
 
@@ -35,7 +35,7 @@ static class ProgramBench
         var pairs = Enumerable.Range(0, 1 + Starts)
             .Select(_ => (Game: Time(OpenGame), Bare: Time(RealGame.OpenBare))).ToList()[1..];
         var (game, bare) = (pairs.Median(pair => pair.Game), pairs.Median(pair => pair.Bare));
-        return new("startUp", "start to the first frame / bare window", game / bare, "times", 3,
+        return new("startUp", "start to the first frame / bare window", game / bare, "times", 1.5,
             $"{game:0} ms against {bare:0} ms");
 
         double Time(Func<Desk, DataFolder, RealGame> open)
