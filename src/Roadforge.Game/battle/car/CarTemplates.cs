@@ -6,6 +6,9 @@ static class CarTemplates
     const string Orange = "exhaust", Cyan = "exhaust_cyan", Mint = "exhaust_mint";
     const float RotorDegreesPerSecond = 1500, DroneScale = 1.3f;
 
+    /// <summary>The top car is drawn more than a third bigger than the first.</summary>
+    const float RoadGrowthStep = 0.016f;
+
     /// <summary>From the root of an exhaust flame to the middle of its picture.</summary>
     const float FlameCentre = -1.4f;
 
@@ -58,13 +61,18 @@ static class CarTemplates
     static void BuildCar(Node car, int id)
     {
         car.SetScale(FieldArt.CarScale);
+
+        // Higher cars are drawn bigger. Only the picture and its flames grow: the hull, the guns and the drones' places
+        // stay where they are.
+        var growth = 1 + RoadGrowthStep * (id - StaticData.defalutCarID - (Exhausts.Length - 1) / 2f);
         var picture = car.DrawOnCar($"cars/car_{id}");
+        picture.PixelsPerUnit /= growth;
         var exhaust = Exhausts[id - StaticData.defalutCarID];
         foreach (var x in Mirrored(exhaust.X))
         {
-            var pipe = car.AddChild("Exhaust", x, exhaust.Y);
+            var pipe = car.AddChild("Exhaust", x * growth, exhaust.Y * growth);
             pipe.DrawsBehindParent = true;
-            pipe.SetScale(x == 0 ? 1 : 0.75f);
+            pipe.SetScale((x == 0 ? 1 : 0.75f) * growth);
             pipe.Add(new Throb(new(0.08f, 0.22f), 13));
             pipe.AddChild("Flame", y: FlameCentre).DrawOnCar("effects/" + exhaust.Flame);
         }

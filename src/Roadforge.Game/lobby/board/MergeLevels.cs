@@ -14,4 +14,8 @@ public static class MergeLevels
     public static Sprite Sprite(int level) => Resources.Sprite(Equip(level).sprite);
 
     public static string Name(int level) => QZ_Config.GetTxt(Equip(level).name);
+
+    /// <summary>How much bigger than the middling car a car of this level is drawn: the higher, the bigger.</summary>
+    /// <param name="step">How far one level's size lies from the next; the middle level keeps its size.</param>
+    public static float Growth(int level, float step) => 1 + step * (level - (Records.Length + 1) / 2f);
 }

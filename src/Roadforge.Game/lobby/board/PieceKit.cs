@@ -8,6 +8,9 @@ public static class PieceKit
 
     public const float BoardSize = 220;
 
+    /// <summary>A car of the top level is drawn a quarter bigger than one of the first, and still fits its slot.</summary>
+    public static float Growth(int level) => MergeLevels.Growth(level, step: 0.011f);
+
     static readonly Color[] Lights = [Theme.Gold, Theme.Cyan, Theme.Red, Theme.Green, Theme.Violet];
 
     /// <summary>The light under a piece differs from its neighbouring levels', which makes twins easy to spot.</summary>

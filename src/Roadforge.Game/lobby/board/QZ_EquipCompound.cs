@@ -83,6 +83,7 @@ public sealed partial class QZ_EquipCompound : Component
     {
         var piece = m_equip_Prefab.Instantiate(parent, position);
         piece.Get<Image>().Sprite = MergeLevels.Sprite(level);
+        piece.DrawnScale = PieceKit.Growth(level);
         return piece;
     }
 

@@ -68,6 +68,7 @@ public sealed partial class QZ_EquipCompound_Item : Component
         {
             StartProduction();
             m_Equip_Img_Obj.Get<Image>().Sprite = MergeLevels.Sprite(level);
+            m_Equip_Img_Obj.DrawnScale = PieceKit.Growth(level);
             m_Light_Img.Color = PieceKit.LightOf(level);
             m_Level_Text.Value = QZ_Config.GetLevelText(level);
             Board.Add_HasEquipItemList(this);

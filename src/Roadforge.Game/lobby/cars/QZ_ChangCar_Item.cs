@@ -24,6 +24,7 @@ public sealed class QZ_ChangCar_Item : Component
         isCur = equipId == UserData.GetCurCarEquip();
 
         Picture.Sprite = Silhouette.Sprite = QZ_Config.LoadSprite(car.sprite);
+        Picture.Node.DrawnScale = Silhouette.Node.DrawnScale = PieceKit.Growth(levelid);
         Picture.Node.SetActive(isUnlock);
         Silhouette.Node.SetActive(!isUnlock);
         LockMark.SetActive(!isUnlock);
