@@ -15,6 +15,9 @@ public static class VipLayout
         ("gift_big", "txt_vip_benefit_task"),
     ];
 
+    /// <summary>What the bought VIP costs, shown on its button like every price in money.</summary>
+    const string Price = "9.99";
+
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_VIP");
@@ -34,7 +37,7 @@ public static class VipLayout
         var bought = AddNotice(panel, "txt_vip_active", "txt_vip_thanks");
         var earned = AddNotice(panel, "txt_vip_free_active", "txt_vip_again");
         var purchase = panel.AddPurchaseOnly();
-        var buy = purchase.AddIconButton("BuyVIP_Btn", ButtonStyle.Green, "vip", "txt_vip_buy", 0, ActionY, 640, 140);
+        var buy = AddBuyButton(purchase);
         var next = panel.AddChild("Next");
         next.AddLabel("txt_vip_pitch", 0, NoticeY, 840, 130, 48).Gilded();
 
@@ -108,5 +111,18 @@ public static class VipLayout
         var link = panel.AddButton(name, null, x, -700, 410, 96);
         link.AddLabel(key, 0, 0, 400, 76, 32).Tinted(Theme.Cyan);
         return link;
+    }
+
+    /// <summary>The crown, the call and the price, side by side.</summary>
+    static Node AddBuyButton(Node purchase)
+    {
+        const float Width = 760, Height = 140;
+        var button = purchase.AddButton("BuyVIP_Btn", Art.Button(ButtonStyle.Green), 0, ActionY, Width, Height);
+        var line = button.AddLine("Face", 0, Kit.FaceY, Width, Height, 14);
+        line.AddIcon("vip", 0, 0, 76);
+        line.AddLabel("txt_vip_buy", 0, 0, 380, 100, 50);
+        var price = line.AddImage(Art.Ui("pill"), 0, 0, 196, 84, "Price").Node;
+        price.AddLabel("txt_shop_price", Price, 0, 0, 170, 64, 44).Gilded();
+        return button;
     }
 }

@@ -31,6 +31,15 @@ public static partial class Kit
         return text;
     }
 
+    /// <summary>A fixed text with a fixed value in it, which follows the language like a label.</summary>
+    public static Text AddLabel(this Node parent, string key, string value, float x, float y, float width, float height,
+        float size)
+    {
+        var text = parent.AddText(key, x, y, width, height, size);
+        text.Node.Add(new FilledLabel(value));
+        return text;
+    }
+
     /// <summary>Fills a text with the language text that is named like its node, "%n" standing for a value.</summary>
     public static void Fill(this Text text, string value) =>
         text.Value = QZ_Config.GetLines(text.Node.Name).Replace("%n", value.TrimEnd());
@@ -124,4 +133,10 @@ public static partial class Kit
         rays.Node.Add(new Spin(-18));
         return halo;
     }
+}
+
+/// <summary>Keeps a label that holds a value in the current language.</summary>
+public sealed class FilledLabel(string value) : Component
+{
+    protected override void Enabled() => Node.Get<Text>().Fill(value);
 }
