@@ -19,7 +19,8 @@ public static class HudLayout
 
         var progress = AddGroup(screen, "Progress", 155, TopY);
         var bar = progress.AddBar(Theme.Green, 0, 0, 600, 52);
-        var badge = progress.AddImage(Art.Ui("badge"), -305, 0, 104, 104, "Level").Node;
+        var level = progress.AddRoadLevel(-298, 0, 124, 84, withFlag: false);
+        level.Node.Parent!.Name = "Level";
 
         var bossBar = AddGroup(screen, "Boss_Bar", 155, TopY);
         var bossCells = AddCells(bossBar, BossCells, Theme.Red, x: 28, pitch: 30);
@@ -47,7 +48,7 @@ public static class HudLayout
             m_Gold_Text = gold.Text,
             m_CurLevel_Obj = progress,
             m_CurLevel_Slider_Obj = bar,
-            m_CurLevel_Text_Obj = badge.AddText("Level_Text", 0, 0, 76, 60, 46),
+            m_CurLevel_Text_Obj = level,
             m_CurLevel_Progress_Text = progress.AddText("Progress_Text", 0, 0, 200, 46, 34),
             m_FinishTarget_Obj = progress.AddIcon("finish", 312, 4, 104).Node,
             m_BossTarget_Obj = progress.AddIcon("boss", 305, 0, 104).Node,

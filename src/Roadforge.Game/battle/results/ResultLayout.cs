@@ -53,7 +53,7 @@ public sealed class ResultLayout
 
     /// <summary>The number of the level, on a plate under the car.</summary>
     public static Text AddLevelPlate(Node heading) =>
-        heading.AddImage(Art.Ui("pill"), 0, CarY - 176, 340, 68, "Plate").Node.AddText("Level_Text", 0, 0, 300, 54, 42);
+        heading.AddRoadLevel(0, CarY - 176, 380, 76);
 
     public static Node AddTaskCover(Node screen) => screen.AddDimmer().Node;
 
