@@ -3,7 +3,10 @@ using static Roadforge.Game.GunPattern;
 
 namespace Roadforge.Game;
 
-/// <summary>The five bosses. Their guns fire briefly, since a gun keeps firing from the x at which it began.</summary>
+/// <summary>
+/// The five bosses. Their guns fire briefly, since a gun keeps firing from the x at which it began. Each gun sits at the
+/// muzzle of a barrel, a stinger or a drill drawn on the boss, never on its face.
+/// </summary>
 static class BossTemplates
 {
     static readonly int[] Sides = [-1, 1];
@@ -25,7 +28,7 @@ static class BossTemplates
         boss.Flames((-0.5f, 0.1f), (0.5f, -0.3f), (-0.2f, -0.6f));
 
         boss.Guns(0.99f, -1.16f, () => new() { id = BossDart, type = Row, rounds = 5, roundDelay = 0.14f });
-        boss.Gun(0, -1.2f, () => new()
+        boss.Gun(0, 0.25f, () => new()
         {
             id = BossOrb,
             type = Fan,
@@ -46,7 +49,7 @@ static class BossTemplates
         boss.Recoil(turret, 0.12f);
         boss.Flames((-0.9f, 0.6f), (0.55f, 0.1f), (-0.4f, -0.5f));
 
-        boss.Gun(0, -0.56f, () => new()
+        boss.Gun(0, -0.32f, () => new()
         {
             id = BossDart,
             type = Row,
@@ -172,7 +175,7 @@ static class BossTemplates
             angleInterval = 51,
             roundDelay = 0.45f,
         });
-        boss.Gun(0, -1.3f, () => new()
+        boss.Gun(0, -0.05f, () => new()
         {
             id = BossOrb,
             type = SweepingFan,
@@ -183,6 +186,6 @@ static class BossTemplates
             rounds = 6,
             roundDelay = 0.12f,
         });
-        boss.Guns(0.28f, -0.67f, () => new() { id = BossDart, type = Row, isAim = true, rounds = 7, roundDelay = 0.1f });
+        boss.Guns(1, -0.98f, () => new() { id = BossDart, type = Row, isAim = true, rounds = 7, roundDelay = 0.1f });
     }
 }
