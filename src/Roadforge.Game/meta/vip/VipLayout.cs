@@ -122,7 +122,7 @@ public static class VipLayout
         line.AddIcon("vip", 0, 0, 76);
         line.AddLabel("txt_vip_buy", 0, 0, 380, 100, 50);
         var price = line.AddImage(Art.Ui("pill"), 0, 0, 196, 84, "Price").Node;
-        price.AddLabel("txt_shop_price", Price, 0, 0, 170, 64, 44).Gilded();
+        price.AddPriceLabel("txt_shop_price", Price, 0, 0, 170, 64, 44).Gilded();
         return button;
     }
 }

@@ -31,12 +31,12 @@ public static partial class Kit
         return text;
     }
 
-    /// <summary>A fixed text with a fixed value in it, which follows the language like a label.</summary>
-    public static Text AddLabel(this Node parent, string key, string value, float x, float y, float width, float height,
-        float size)
+    /// <summary>A fixed price in dollars, such as "4.99", that follows the language like a label.</summary>
+    public static Text AddPriceLabel(this Node parent, string key, string price, float x, float y, float width,
+        float height, float size)
     {
         var text = parent.AddText(key, x, y, width, height, size);
-        text.Node.Add(new FilledLabel(value));
+        text.Node.Add(new PriceLabel(price));
         return text;
     }
 
@@ -135,8 +135,8 @@ public static partial class Kit
     }
 }
 
-/// <summary>Keeps a label that holds a value in the current language.</summary>
-public sealed class FilledLabel(string value) : Component
+/// <summary>Keeps a fixed price written as the current language writes prices.</summary>
+public sealed class PriceLabel(string price) : Component
 {
-    protected override void Enabled() => Node.Get<Text>().Fill(value);
+    protected override void Enabled() => Node.Get<Text>().FillPrice(price);
 }
