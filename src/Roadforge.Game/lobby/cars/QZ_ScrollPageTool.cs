@@ -68,7 +68,9 @@ public sealed class QZ_ScrollPageTool : Component, IDragHandler
     {
         if (isDrag)
             return;
-        scrollRect.NormalizedPosition = float.Lerp(scrollRect.NormalizedPosition, targetPagePosition, scrollSpeed * Time.Delta);
+        // A long frame comes to rest on the page rather than past it.
+        var step = Math.Min(1, scrollSpeed * Time.Delta);
+        scrollRect.NormalizedPosition = float.Lerp(scrollRect.NormalizedPosition, targetPagePosition, step);
     }
 
     void InitPageArray()

@@ -2,6 +2,8 @@ namespace Roadforge.Game;
 
 public static class GotoPromptLayout
 {
+    const float CounterY = -320, CounterHeight = 250;
+
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_Gain_2");
@@ -13,11 +15,12 @@ public static class GotoPromptLayout
         var speaker = dialogue.AddIcon("mechanic", 0, 10, 460).Node.Springing();
 
         // She stands behind the panel as behind a counter.
-        dialogue.AddPanel(0, -320, Kit.WindowWidth, 250);
+        var counter = dialogue.AddPanel(0, CounterY, Kit.WindowWidth, CounterHeight);
+        var close = counter.AddButton("Close_Btn", Art.Ui("close"), Kit.WindowWidth / 2 - 30, CounterHeight / 2 - 24, 104, 104);
         var info = screen.AddText("Info_Text", 0, 416, 800, 210, 54).Tinted(Theme.Ink);
         info.Outline = null;
 
-        return screen.Add(new QZ_Gain_2
+        var prompt = screen.Add(new QZ_Gain_2
         {
             m_Dialogue_Obj = dialogue,
             m_Bubble_Obj = bubble,
@@ -25,6 +28,8 @@ public static class GotoPromptLayout
             m_Info_Text_Obj = info,
             m_Cancel_Btn_Obj = screen.AddTextButton("Cancel_Btn", ButtonStyle.Red, "txt_gain_cancel", -220, -318, 400),
             m_Goto_Btn_Obj = screen.AddTextButton("Goto_Btn", ButtonStyle.Gold, "txt_gain_goto", 220, -318, 400),
-        }).Node;
+        });
+        close.OnClick(prompt.OnClick_Close_Btn);
+        return prompt.Node;
     }
 }
