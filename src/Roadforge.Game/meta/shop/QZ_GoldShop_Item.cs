@@ -42,6 +42,9 @@ public sealed class QZ_GoldShop_Item : Component
         m_JewelDraw_Btn.Node.Get<Image>().Sprite = Art.Button(HasIncome ? ButtonStyle.Green : ButtonStyle.Grey);
     }
 
+    /// <summary>The gold that the advert has earned, owed until the offline window pays it.</summary>
+    OwedReward? earnedByAdvert;
+
     public void FreeDrawBtnInit()
     {
         m_FreeDraw_Btn.Node.SetActive(data.buyType == GoldShopData.ForAdverts);
@@ -62,10 +65,28 @@ public sealed class QZ_GoldShop_Item : Component
     public void OnClick_FreeDraw_Btn()
     {
         if (data.AdvertsLeft > 0 && HasIncome)
-            GameAdvert.instance.ShowRequestRewardBasedVideo(Source, OnFreeDraw);
+            GameAdvert.instance.ShowRequestRewardBasedVideo(Source, OnFreeDraw, earned: TakeAdvertRow);
     }
 
-    public void OnFreeDraw() => OnDraw(1);
+    public void OnFreeDraw()
+    {
+        if (earnedByAdvert is not { } owed)
+        {
+            OnDraw(1);
+            return;
+        }
+        earnedByAdvert = null;
+        QZ_UIManager.OpenUI<QZ_OffLine>(UIs.UI_OffLine, UIs.UI_None).Offer(owed);
+        JewelDrawBtnInit();
+        FreeDrawBtnInit();
+    }
+
+    /// <summary>In the frame in which the advert has earned, one of the day's adverts is used and its gold owed.</summary>
+    void TakeAdvertRow()
+    {
+        UserData.AddGoldShopDraw_ADSum(data.id);
+        earnedByAdvert = OwedReward.Keep(new(RewardType.OfflineEarnings, Seconds), Source);
+    }
 
     /// <summary>Pays a multiple of the row's time through the offline-earnings window.</summary>
     public void OnDraw(int val)

@@ -120,6 +120,22 @@ public class ShopTests
     }
 
     [Fact]
+    public void Gold_that_an_advert_has_earned_is_paid_after_a_kill_once_and_uses_up_one_advert()
+    {
+        using var game = InShop("Gold_Plus_Btn", jewels: 15);
+        var gold = UserData.Gold;
+
+        game.Wait(1).Tap("FreeDraw_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        game.Restart(killed: true).TakeOwed();
+
+        // The board's own income, a few coins a second, goes on meanwhile.
+        Assert.InRange(UserData.Gold, gold + 160 * 100, gold + 160 * 100 + 2000);
+        game.Restart(killed: true).TakeOwed().Tap("Gold_Plus_Btn").Wait(1);
+        Assert.InRange(UserData.Gold, gold + 160 * 100, gold + 160 * 100 + 2000);
+        Assert.Equal("2 / 3", game.Read("FreeDraw_Btn"));
+    }
+
+    [Fact]
     public void Gold_is_sold_as_time_of_the_board_for_jewels_and_for_three_adverts_a_day()
     {
         using var game = InShop("Gold_Plus_Btn", jewels: 15);
