@@ -85,7 +85,9 @@ public sealed class QZ_OffLine : QZ_UIParent
         (goldNum, offlineType) = (gold, type);
         m_Gold_Num_Text.Value = Plus(goldNum);
         m_Double_Num_Text.Value = Plus(goldNum * 2);
-        m_DoubleReceive_Btn_Obj.SetActive(mayDouble);
+
+        // Nothing doubled is nothing: an empty garage's time away is not worth an advert.
+        m_DoubleReceive_Btn_Obj.SetActive(mayDouble && goldNum > 0);
     }
 
     /// <summary>An amount that was never taken is not lost when another replaces it or the game ends.</summary>

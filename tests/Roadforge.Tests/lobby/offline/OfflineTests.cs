@@ -33,6 +33,18 @@ public sealed class OfflineTests
     }
 
     [Fact]
+    public void An_empty_garage_s_time_away_offers_its_boxes_without_an_advert()
+    {
+        using var game = TestGame.InLobby();
+
+        game.Restart(TimeSpan.FromHours(1)).SkipLogo().WaitFor(UI_OffLine);
+
+        Assert.False(game.Shows("QZ_OffLine/Double_Btn"));
+        game.Tap("QZ_OffLine/Receive_Btn").Wait(1);
+        Assert.NotEmpty(game.FindAll("Gift_Btn"));
+    }
+
+    [Fact]
     public void Half_a_minute_away_pays_nothing_and_a_night_leaves_gift_boxes()
     {
         using var game = InLobby();
