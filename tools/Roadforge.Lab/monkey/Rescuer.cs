@@ -52,7 +52,9 @@ public sealed class Rescuer(HeadlessGame game, Random random)
         {
             if (++powerWaits > MostPowerWaits)
                 throw new Finding(FindingKind.DeadEnd, "Waiting brings no power back.");
-            game.Minimise(TimeSpan.FromSeconds(StaticData.powerTime + 1));
+            // The game's clock never runs back, so a clock that has been set back must first catch up with it.
+            var behind = QZ_Config.Now - game.Clock.GetLocalNow().DateTime;
+            game.Minimise(TimeSpan.FromSeconds(StaticData.powerTime + 1) + (behind > TimeSpan.Zero ? behind : TimeSpan.Zero));
             return false;
         }
         game.Release().TapAt(QZ_Main.instance.m_StartGame_Btn_Obj.WorldRect.Centre);

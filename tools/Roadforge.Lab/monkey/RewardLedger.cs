@@ -14,7 +14,7 @@ public sealed class RewardLedger
 
     const double MostGrantSeconds = 5;
 
-    /// <summary>For the start to get past its logo and hand the first of what the save owed to the popup.</summary>
+    /// <summary>For the lobby to hand the first of what the save owed to the popup, once it has the game to itself.</summary>
     const double MostCarrySeconds = 20;
     const double MostPaySeconds = 2;
     const string PaidEvent = "Advert_Reward:";
@@ -114,11 +114,15 @@ public sealed class RewardLedger
             throw new Finding(FindingKind.NeverGranted, $"A grant of {credit} took the {currency} from {before} to {after}.");
     }
 
-    /// <summary>The start pays what the save owed, one reward at a time, each waiting for the player to take the last.</summary>
+    /// <summary>
+    /// The lobby pays what the save owed, one reward at a time, each waiting for the player to take the last; a level or
+    /// the tutorial that the start runs into comes first.
+    /// </summary>
     void CheckCarried()
     {
-        var awaitsPlayer = QZ_UIManager.IsOpen(UI_Gain) || QZ_UIManager.IsOpen(UI_OffLine);
-        if (carried.Count == 0 || awaitsPlayer)
+        var waits = QZ_UIManager.IsOpen(UI_Gain) || QZ_UIManager.IsOpen(UI_OffLine) || QZ_Game.instance.isNewbie
+            || QZ_Game.instance.isPlay;
+        if (carried.Count == 0 || waits)
             carriedSince = Time.GameSeconds;
         else if (Time.GameSeconds - carriedSince > MostCarrySeconds)
             throw new Finding(FindingKind.NeverGranted, $"{Name(carried[0])} was owed by the save and this start does not pay it.");

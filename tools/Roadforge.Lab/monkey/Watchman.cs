@@ -8,11 +8,12 @@ public sealed class Watchman
     readonly HeadlessGame game;
     readonly StateAudit audit = new();
     readonly DrawList picture = new();
+    readonly DailyBook daily;
     RewardLedger ledger;
 
     public Watchman(HeadlessGame game, Reach reach)
     {
-        (this.game, Reach, ledger) = (game, reach, new(game));
+        (this.game, Reach, ledger, daily) = (game, reach, new(game), new(game));
         game.FrameEnded += Check;
     }
 
@@ -47,6 +48,7 @@ public sealed class Watchman
     {
         audit.Check();
         ledger.Check();
+        daily.Check();
         Reach.Screens.Add(game.CurrentScreen);
         if (++Frames % FramesPerPicture == 0)
             game.World.Draw(picture);

@@ -20,6 +20,7 @@ public class SoakTests
         ["jewels paid twice"] = (FindingKind.GrantedTwice, _ => Credit(RewardType.Jewel, times: 2)),
         ["gold never paid"] = (FindingKind.NeverGranted, _ => Credit(RewardType.Gold, times: 0)),
         ["jewels never paid"] = (FindingKind.NeverGranted, _ => Credit(RewardType.Jewel, times: 0)),
+        ["daily reward taken twice"] = (FindingKind.GrantedTwice, SignInTwice),
         ["dropped reward"] = (FindingKind.NeverGranted, _ => RewardTrail.Current.NoteOwed(Jewels)),
         ["advert unpaid"] = (FindingKind.NeverGranted, CutOffPayCheck),
         ["covered lobby"] = (FindingKind.DeadEnd, _ => GameAdvert.instance.tapShield.Show()),
@@ -111,6 +112,18 @@ public class SoakTests
     {
         RewardTrail.Current.Credits = reward => reward.InGold.Type == type ? times : 1;
         new Reward(type, 50).Present();
+    }
+
+    /// <summary>Signs in, and then again on the same day, as a daily refresh run twice would let the player.</summary>
+    static void SignInTwice(HeadlessGame game)
+    {
+        for (var time = 0; time < 2; time++)
+        {
+            UserData.SetIsSign(0);
+            game.Frames();
+            UserData.AddSignIndex();
+            game.Frames();
+        }
     }
 
     static void GrantAnd(Action mistake)
