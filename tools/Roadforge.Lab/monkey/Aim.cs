@@ -40,6 +40,10 @@ public readonly record struct Totals(double Gold, double Jewels, double Gear, do
         _ => default,
     };
 
+    /// <summary>What rows of the save owe.</summary>
+    public static Totals OfRows(IEnumerable<Owing> rows) =>
+        rows.Aggregate(default(Totals), (sum, row) => sum + (row.Reward is { } reward ? Of(reward) : new(0, 0, 0, row.Power)));
+
     public static Totals operator +(Totals a, Totals b) =>
         new(a.Gold + b.Gold, a.Jewels + b.Jewels, a.Gear + b.Gear, a.Power + b.Power, a.Drones + b.Drones);
 
@@ -69,6 +73,9 @@ public sealed class Aim : Component
     public const string FrameKey = "lab_frame";
 
     public const string LogName = "aim.log";
+
+    /// <summary>What the window of time away owes.</summary>
+    public const string TimeAwayKey = "offline";
 
     const float MostSeconds = 60;
 
@@ -130,7 +137,7 @@ public sealed class Aim : Component
         if (UserData.GetEquipCompoundLevel() is var level && level > mergeLevel)
         {
             paying = "award";
-            Expect("award", Totals.Of(new(MergeLevels.Record(level).unlockAwardType, MergeLevels.Record(level).unlockAwardNum)));
+            Expect("award", Totals.Of(new Reward(MergeLevels.Record(level).unlockAwardType, MergeLevels.Record(level).unlockAwardNum)));
         }
         mergeLevel = UserData.GetEquipCompoundLevel();
         log.WriteLine($"{frame} totals {Format(now)}");
@@ -298,10 +305,13 @@ public sealed class Aim : Component
         yield return Seconds(LocalAdvertNetwork.RewardedSeconds + 0.2f);
     }
 
+    /// <summary>The drone screen's advert for gear, paid through the popup.</summary>
     IEnumerable<Func<bool>?> AdvertPayCheck()
     {
-        var reward = new Reward(RewardType.Jewel, 40);
-        foreach (var step in Watch(() => GameAdvert.instance.ShowRequestRewardBasedVideo("test", () => reward.Present())))
+        var reward = new Reward(RewardType.Gear, StaticData.uavGiftAddGear);
+        QZ_UIManager.OpenUI(UI_UAVGift, UI_None);
+        yield return () => CanTap("AddGear_Btn");
+        foreach (var step in Watch(() => Tap("AddGear_Btn")))
             yield return step;
         KillWithin(2);
         paying = "advert";
@@ -384,8 +394,8 @@ public sealed class Aim : Component
         yield return () => QZ_UIManager.IsOpen(UI_OffLine);
         var offline = QZ_UIManager.GetUi(UI_OffLine)!.Get<QZ_OffLine>();
         var gold = (double)typeof(QZ_OffLine).GetField("goldNum", Hidden)!.GetValue(offline)!;
-        paying = "offline";
-        Expect("offline", new(gold, 0, 0, 0));
+        paying = TimeAwayKey;
+        Expect(TimeAwayKey, new(gold, 0, 0, 0));
         KillWithin(window == KillWindow.Offline ? 3 : 10);
         yield return Seconds((float)random.NextDouble());
         if (window == KillWindow.Offline)
@@ -424,7 +434,7 @@ public sealed class Aim : Component
         Tap("QZ_OffLine/Receive_Btn");
     }
 
-    const System.Reflection.BindingFlags Hidden =
+    internal const System.Reflection.BindingFlags Hidden =
         System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
 
     static List<Node> FindAll(string path)

@@ -15,8 +15,9 @@ public sealed record KillOutcome(KillWindow Window, int Seed, Totals Lost, Total
 /// <summary>
 /// Kills the real program inside the windows in which something is earned. Each kill starts from a save of ordinary
 /// amounts, lets <see cref="Aim"/> play into its window and kill the program there, and then starts the game again on
-/// what the kill left. Every total after that start must be what the save held plus what was owed at the kill: the
-/// lines that <see cref="Aim"/> wrote in the frames that the save holds say what was owed.
+/// what the kill left. Every total after that start must be what the save held plus what it owed at the kill, and what
+/// it owed must cover all that the lines of <see cref="Aim"/>, in the frames that the save holds, say was earned and not
+/// yet paid.
 /// </summary>
 public sealed class KillTrial(Desk desk, string plant)
 {
@@ -129,12 +130,14 @@ public sealed class KillTrial(Desk desk, string plant)
         var save = MemorySave.CopyOf(copy.Save);
         var lastFrame = save.Values.TryGetValue(Aim.FrameKey, out var frame) ? (long)frame.Number : -1;
         var books = KillBooks.Read(lines, lastFrame);
+        var rows = Totals.OfRows(OwedBook.Read(save.Values));
 
         using var game = new HeadlessGame(new() { Start = killedAt }, save);
         var held = Totals.Stored;
         var produced = 0.0;
         RewardTrail.Current.Produced += gold => produced += gold;
-        Settle(game);
+        var timeAway = Settle(game);
+        var stored = rows + new Totals(timeAway, 0, 0, 0);
         new StateAudit().Check();
         var pieces = game.World.Store.GetInt("BuyEquipSum");
         if (pieces != MergeLevels.Records.Sum(record => UserData.GetBuyEquipLevelSum(record.level)))
@@ -143,9 +146,18 @@ public sealed class KillTrial(Desk desk, string plant)
         CheckLog(data.Log.Split('\n'));
 
         var paid = Totals.Stored - new Totals(produced, 0, 0, 0) - held;
-        var (lost, doubled) = Compare(paid, books.Outstanding);
-        var account = $"the save changed by {held - books.First}, owed {books.Outstanding} at the kill; the start paid {paid}";
-        return new(window, seed, lost + books.Lost, doubled + books.Doubled, [], [books.Landing, account, .. books.Notes]);
+
+        // The start pays exactly what the save owes; the save owes at least what was earned and not yet paid. A row that
+        // the lines do not know of may be one that a window keeps for the player before it hands it out.
+        var (unpaid, doubled) = Compare(paid, stored);
+        var (unowed, _) = Compare(stored, books.Outstanding);
+
+        // Time away is owed by its stamp, and only what the window of time away showed at the kill, if it showed.
+        var (_, awayTwice) = Compare(new(timeAway, 0, 0, 0), new(books.Keyed.GetValueOrDefault(Aim.TimeAwayKey).Gold, 0, 0, 0));
+        doubled += awayTwice;
+        var account = $"the save changed by {held - books.First}, was owed {books.Outstanding} and owed {stored} at the kill; "
+            + $"the start paid {paid}";
+        return new(window, seed, unpaid + unowed + books.Lost, doubled + books.Doubled, [], [books.Landing, account, .. books.Notes]);
     }
 
     static double Rounding(double amount) => Math.Max(1e-6, Math.Abs(amount) * 1e-9);
@@ -159,22 +171,29 @@ public sealed class KillTrial(Desk desk, string plant)
     }
 
     /// <summary>Takes whatever the start pays, and closes all else, until the lobby has stood idle for a while.</summary>
-    static void Settle(HeadlessGame game)
+    /// <returns>The gold of time away that the start paid.</returns>
+    static double Settle(HeadlessGame game)
     {
         var popUps = new PopUps(game);
-        var idleFrames = 0;
+        var (idleFrames, timeAway) = (0, 0.0);
         for (var frames = 0; idleFrames < 2 * Time.FramesPerSecond; frames++)
         {
             if (frames > 90 * Time.FramesPerSecond)
                 throw new Finding(FindingKind.DeadEnd, $"The start does not get past {PopUps.TopScreen}.");
             if (Array.Find(Answers, game.CanTap) is { } answer)
             {
+                if (answer == "QZ_OffLine/Receive_Btn" && QZ_UIManager.GetUi(UI_OffLine)!.Get<QZ_OffLine>() is var window
+                    && typeof(QZ_OffLine).GetField("earnings", Aim.Hidden)!.GetValue(window) is null)
+                {
+                    timeAway += (double)typeof(QZ_OffLine).GetField("goldNum", Aim.Hidden)!.GetValue(window)!;
+                }
                 game.Release().Tap(answer);
                 idleFrames = 0;
             }
             idleFrames = popUps.IsLobbyIdle && !QZ_UIManager.IsOpen(UI_Gain) ? idleFrames + 1 : 0;
             game.Frames();
         }
+        return timeAway;
     }
 
     static void CheckLog(IEnumerable<string> lines)
@@ -188,6 +207,9 @@ public sealed class KillTrial(Desk desk, string plant)
 public sealed class KillBooks
 {
     public Totals Outstanding { get; private set; }
+
+    /// <summary>What each window owed at the kill, by its key, paid or not.</summary>
+    public Dictionary<string, Totals> Keyed { get; } = [];
 
     /// <summary>The totals of the first frame written down.</summary>
     public Totals First { get; private set; }
@@ -205,7 +227,7 @@ public sealed class KillBooks
     public static KillBooks Read(IEnumerable<string> lines, long lastFrame)
     {
         var books = new KillBooks();
-        Dictionary<string, Totals> keyed = [];
+        var keyed = books.Keyed;
         var (unkeyed, paid, granted, produced) = (default(Totals), default(Totals), default(Totals), 0.0);
         Totals? before = null;
         var (aimedAt, lastLogged) = (-1L, -1L);
