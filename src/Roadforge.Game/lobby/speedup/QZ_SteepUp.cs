@@ -29,7 +29,8 @@ public sealed class QZ_SteepUp : QZ_UIParent
     public static string GetTimeText(float t) =>
         t < TimeSpan.SecondsPerHour ? QZ_Config.GetTimeText_Minute(t) : QZ_Config.GetTimeText_Hour(t);
 
-    public void OnClick_FreeSteedUp_Btn() => GameAdvert.instance.ShowRequestRewardBasedVideo("SteepUp", AddSteedUpTime);
+    public void OnClick_FreeSteedUp_Btn() =>
+        GameAdvert.instance.ShowRequestRewardBasedVideo("SteepUp", () => AddedTime, owed => AddSteedUpTime(owed));
 
     public void OnClick_JewelSteedUp_Btn()
     {
@@ -92,9 +93,13 @@ public sealed class QZ_SteepUp : QZ_UIParent
             .Eased(Ease.InOutQuad).Looped(Tween.Forever, LoopMode.Yoyo);
     }
 
-    void AddSteedUpTime()
+    static Reward AddedTime => new(RewardType.SpeedUpTime, StaticData.steedUpAddTime);
+
+    void AddSteedUpTime() => AddSteedUpTime(OwedReward.Owe(AddedTime, "SteepUp"));
+
+    void AddSteedUpTime(OwedReward time)
     {
-        UserData.AddSteedUpTime(StaticData.steedUpAddTime);
+        time.Settle();
         m_AddTime_Obj.Hide();
         m_AddTime_Obj.Show();
         OnShowSteedUpTimeInit();

@@ -22,6 +22,21 @@ public sealed class SpeedUpTests
         Assert.Equal((isRefused ? jewels : 0, isRefused), (UserData.Jewel, QZ_UIManager.IsOpen(UI_PromptFreeBuy)));
     }
 
+    /// <summary>The advert adds 150 s, which the lobby then drains second by second.</summary>
+    [Fact]
+    public void Time_that_an_advert_has_earned_is_added_after_a_kill_once()
+    {
+        using var game = TestGame.InLobby();
+
+        game.Tap("SpeedUp_Btn").Tap("Free_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        game.Restart(killed: true).TakeOwed();
+        Assert.InRange(UserData.GetSteedUpTime(), 140, 150);
+
+        var bank = UserData.GetSteedUpTime();
+        game.Restart(killed: true).TakeOwed().Wait(1);
+        Assert.InRange(UserData.GetSteedUpTime(), bank - 15, bank);
+    }
+
     [Fact]
     public void The_bank_doubles_production_and_drains_only_in_the_lobby()
     {
