@@ -48,6 +48,35 @@ public sealed class BadStartTests(Desk desk) : IClassFixture<Desk>, IDisposable
         AssertRefused(RealGame.Launch(desk, ["--data-dir", data.Path]), data["settings.json"]);
     }
 
+    [WindowFact]
+    public void A_save_whose_slot_holds_no_level_starts_is_kept_as_found_and_leaves_the_backup()
+    {
+        for (var start = 0; start < 2; start++)
+            PlayAndClose(() => Eventually.Holds(() => data.Number("EquipCompound_Item_0") > 0, "the board"));
+        var level = data.Number("EquipCompound_Item_0");
+        data.Sql("UPDATE settings SET value = 99 WHERE key = 'EquipCompound_Item_0'");
+
+        PlayAndClose(() => Eventually.Holds(() => data.Log.Contains("\"EquipCompound_Item_0\" cannot be read"), "the log"));
+
+        Assert.Equal(99, SlotIn("save.damaged-1.db"));
+        Assert.Equal(level, SlotIn(SaveFile.BackupName));
+        Assert.DoesNotContain("crashed", data.Log);
+    }
+
+    long SlotIn(string name)
+    {
+        using var file = new SqliteStoreFile(data[name]);
+        return (long)file.Load().Single(pair => pair.Key == "EquipCompound_Item_0").Value.Number;
+    }
+
+    void PlayAndClose(Action watch)
+    {
+        using var game = RealGame.Open(desk, data);
+        watch();
+        game.Close();
+        Assert.Equal(0, game.WaitForExit().ExitCode);
+    }
+
     void AssertRefused(RealGame game, string mention)
     {
         using (game)
