@@ -36,17 +36,29 @@ public sealed class QZ_JewelShop_Item_Free : JewelRow
         Node.SetActive(!IsTaken);
     }
 
+    /// <summary>The jewels that the advert has earned, owed until the row pays them.</summary>
+    OwedReward? earnedByAdvert;
+
     public void OnClick_FreeDraw_Btn()
     {
         if (!IsTaken)
-            GameAdvert.instance.ShowRequestRewardBasedVideo($"JewelShop_Free_{id}_{jewelNum}", OnFreeDraw);
+            GameAdvert.instance.ShowRequestRewardBasedVideo($"JewelShop_Free_{id}_{jewelNum}", OnFreeDraw, earned: TakeRow);
     }
 
     public void OnFreeDraw()
     {
         UserData.SetJewelShop_FreeBuy(id, 1);
         Node.Hide();
-        shop.OnBuy_Shop_3_Success(id, jewelNum);
+        var owed = earnedByAdvert;
+        earnedByAdvert = null;
+        shop.OnBuy_Shop_3_Success(id, jewelNum, owed);
+    }
+
+    /// <summary>In the frame in which the advert has earned, the row is taken for the day and its jewels owed.</summary>
+    void TakeRow()
+    {
+        UserData.SetJewelShop_FreeBuy(id, 1);
+        earnedByAdvert = OwedReward.Keep(new(RewardType.Jewel, jewelNum), $"JewelShop_Free_{id}");
     }
 }
 

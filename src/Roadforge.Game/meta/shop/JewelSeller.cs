@@ -35,9 +35,10 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
     }
 
     /// <summary>Grants the free jewel row at a position.</summary>
-    public void OnBuy_Shop_3_Success(int id, string num)
+    /// <param name="owed">The jewels, when the save owes them already.</param>
+    public void OnBuy_Shop_3_Success(int id, string num, OwedReward? owed = null)
     {
-        Grant(IOnBuy_Shop_3_Success(id, num), "FreeBuy_jewel_" + id, num);
+        Grant(IOnBuy_Shop_3_Success(id, num, owed), "FreeBuy_jewel_" + id, num);
         ShowSoldOut();
     }
 
@@ -114,9 +115,12 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
         yield return Wait.Seconds(FlightSeconds);
     }
 
-    IEnumerable<Wait> IOnBuy_Shop_3_Success(int id, string num)
+    IEnumerable<Wait> IOnBuy_Shop_3_Success(int id, string num, OwedReward? owed)
     {
-        new Reward(RewardType.Jewel, num).Grant();
+        if (owed is null)
+            new Reward(RewardType.Jewel, num).Grant();
+        else
+            owed.Settle();
         FlyJewels(shelf.m_FreeJewel_List[id]);
         yield return Wait.Seconds(FlightSeconds);
     }

@@ -120,6 +120,21 @@ public class ShopTests
     }
 
     [Fact]
+    public void A_free_jewel_row_whose_advert_has_earned_is_paid_after_a_kill_once_and_stays_taken()
+    {
+        using var game = InShop("Jewel_Plus_Btn");
+        var rows = game.FindAll("FreeJewel_Item").Count;
+
+        game.Tap("FreeDraw_Btn").WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        game.Restart(killed: true).TakeOwed();
+
+        Assert.Equal(5, UserData.Jewel);
+        game.Restart(killed: true).TakeOwed().Tap("Jewel_Plus_Btn").Wait(1);
+        Assert.Equal(5, UserData.Jewel);
+        Assert.Equal(rows - 1, game.FindAll("FreeJewel_Item").Count);
+    }
+
+    [Fact]
     public void Gold_that_an_advert_has_earned_is_paid_after_a_kill_once_and_uses_up_one_advert()
     {
         using var game = InShop("Gold_Plus_Btn", jewels: 15);
