@@ -62,7 +62,7 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     }
 
     public void OnClick_FreeDraw_Btn() =>
-        GameAdvert.instance.ShowRequestRewardBasedVideo("PromptFreeBuy_" + (int)type, OnFreeDraw);
+        GameAdvert.instance.ShowRequestRewardBasedVideo("PromptFreeBuy_" + (int)type, OnFreeDraw, earned: OweGood);
 
     public void OnFreeDraw() => Run(Good switch
     {
@@ -151,6 +151,20 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         m_Confirm_Btn.Hide();
     }
 
+    static void UseUpJewelRow(int row) => UserData.SetJewelShop_FreeBuy(row, 1);
+
+    /// <summary>In the frame in which the advert has earned, the offer's row is used up and its good owed.</summary>
+    void OweGood()
+    {
+        switch (Good)
+        {
+            case RewardType.Jewel: TakeAndOwe(RewardType.Jewel, UseUpJewelRow); break;
+            case RewardType.AutoMergeTime: TakeAndOwe(RewardType.AutoMergeTime); break;
+            case RewardType.Gear: TakeAndOwe(RewardType.Gear); break;
+            default: TakeAndOwe(RewardType.Gold, UserData.AddGoldShopDraw_ADSum); break;
+        }
+    }
+
     IEnumerable<Wait> IDrawGold()
     {
         QZ_AddItem_Anim.Fly(Game.m_AddGold_Prefab_2, Chance.Range(8, 15), GoodPlace, Lobby.m_Gold_Obj.Position, Node.Parent!);
@@ -160,7 +174,7 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     IEnumerable<Wait> IDrawJewel()
     {
         QZ_AddItem_Anim.FlyHandful(Game.m_AddJewel_Prefab, GoodPlace, Lobby.m_Jewel_Obj.Position, Node.Parent!);
-        return IDraw(RewardType.Jewel, row => UserData.SetJewelShop_FreeBuy(row, 1));
+        return IDraw(RewardType.Jewel, UseUpJewelRow);
     }
 
     IEnumerable<Wait> IDrawAutoMode() => IDraw(RewardType.AutoMergeTime);
@@ -175,13 +189,21 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
     IEnumerable<Wait> IDraw(RewardType good, Action<int>? useUpRow = null)
     {
         m_Panel_Obj.Show();
-        if (isFree)
-            useUpRow?.Invoke(id);
-        owed.Add(OwedReward.Owe(new(good, buyNum), "offer"));
+        TakeAndOwe(good, useUpRow);
         yield return Wait.Seconds(GrantSeconds);
         Settle();
         m_Panel_Obj.Hide();
         OnClick_Retrun_Btn();
+    }
+
+    /// <summary>Uses up the offer's row and owes its good, once, whether the advert's earning or the show comes first.</summary>
+    void TakeAndOwe(RewardType good, Action<int>? useUpRow = null)
+    {
+        if (owed.Count > 0)
+            return;
+        if (isFree)
+            useUpRow?.Invoke(id);
+        owed.Add(OwedReward.Owe(new(good, buyNum), "offer"));
     }
 
     void Settle()

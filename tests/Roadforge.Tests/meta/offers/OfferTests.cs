@@ -38,6 +38,22 @@ public class OfferTests
         Assert.Equal((GetTxt("txt_gain_info_8"), 0), (game.Read("Speech_Text"), UserData.Gold));
     }
 
+    [Fact]
+    public void An_offer_whose_advert_has_earned_is_paid_after_a_kill_once_and_uses_up_its_row()
+    {
+        using var game = Broke(setup: TestGame.Setup.WithFile(StaticData.GoldShopUrl, """
+            {"shops": [{"id": 9, "itemNum": "10", "buyType": 1, "maxADSum": 1}]}
+            """));
+
+        game.Tap("BuyEquip_Btn").TapWhenReady("QZ_PromptFreeBuy/FreeDraw_Btn")
+            .WaitUntil(() => GameAdvert.instance.IsPayCheckPending);
+        game.Restart(killed: true).TakeOwed();
+
+        Assert.Equal((1600, 1), (UserData.Gold, UserData.GetGoldShopDraw_ADSum(9)));
+        game.Restart(killed: true).TakeOwed();
+        Assert.Equal(1600, UserData.Gold);
+    }
+
     [Theory]
     [InlineData("shop", "JewelDraw_Btn")]
     [InlineData("shop", "FreeDraw_Btn")]
