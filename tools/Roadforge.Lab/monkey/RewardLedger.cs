@@ -9,7 +9,7 @@ namespace Roadforge.Lab;
 /// </summary>
 public sealed class RewardLedger
 {
-    /// <summary>No player can claim one reward, and then another just like it, in less.</summary>
+    /// <summary>No player can claim one reward, and then another just like it, in less; but a buy button can be tapped again.</summary>
     const double SameClaimSeconds = 0.1;
 
     const double MostGrantSeconds = 5;
@@ -133,7 +133,9 @@ public sealed class RewardLedger
         // What the save owed is handed out again when the start pays it.
         if (carried.Remove(reward))
             carriedSince = Time.GameSeconds;
-        if (lastClaim is var (last, at) && last == reward && Time.RealSeconds - at < SameClaimSeconds)
+        // A price taken in this frame, before the reward is owed, makes it a purchase.
+        var isBought = UserData.Gold < balances.Gold || UserData.Jewel < balances.Jewel || UserData.Gear < balances.Gear;
+        if (lastClaim is var (last, at) && last == reward && Time.RealSeconds - at < SameClaimSeconds && !isBought)
             throw new Finding(FindingKind.GrantedTwice, $"{Name(reward)} was handed out twice at once.");
         lastClaim = (reward, Time.RealSeconds);
         owed.Add((reward, Time.GameSeconds));
