@@ -2,6 +2,9 @@ namespace Roadforge.Game;
 
 public static class FirstGiftLayout
 {
+    /// <summary>What the first-recharge gift costs. No table holds it.</summary>
+    const string Price = "1.99";
+
     public static Node Build(Node parent)
     {
         var screen = parent.AddScreen("QZ_FirstFlush");
@@ -18,7 +21,7 @@ public static class FirstGiftLayout
 
         // The button covers this note whenever it is there.
         panel.AddLabel("txt_firstflush_closed", 0, -550, 560, 100, 38).Tinted(Theme.Pale);
-        var draw = panel.AddPurchaseOnly().AddTextButton("Draw_Btn", ButtonStyle.Green, "txt_firstflush_buy", 0, -556, 640, 140);
+        var draw = AddBuyButton(panel.AddPurchaseOnly());
         screen.Add(new QZ_FirstFlush
         {
             m_Gold_List = rewards,
@@ -27,6 +30,18 @@ public static class FirstGiftLayout
             m_Panel_Obj = screen.AddShield().Hidden(),
         });
         return screen;
+    }
+
+    /// <summary>The call and the price, side by side, as on every button that takes money.</summary>
+    static Node AddBuyButton(Node purchase)
+    {
+        const float Width = 700, Height = 140;
+        var button = purchase.AddButton("Draw_Btn", Art.Button(ButtonStyle.Green), 0, -556, Width, Height);
+        var line = button.AddLine("Face", 0, Kit.FaceY, Width, Height, 16);
+        line.AddLabel("txt_firstflush_buy", 0, 0, 420, 100, 50);
+        var price = line.AddImage(Art.Ui("pill"), 0, 0, 196, 84, "Price").Node;
+        price.AddPriceLabel("txt_shop_price", Price, 0, 0, 170, 64, 44).Gilded();
+        return button;
     }
 
     static void BuildReward(Node card)
