@@ -70,7 +70,8 @@ static Command Kill()
     var (seed, plant) = (Seed(), Plant());
     var times = new Option<int>("--times") { DefaultValueFactory = _ => 50, HelpName = "N" };
     var only = new Option<KillWindow?>("--window") { Description = "Just this window" };
-    var command = new Command("kill", "Kills the real program inside the windows in which something is earned, and checks what it pays.")
+    var command = new Command("kill",
+        "Kills the real program inside the windows in which something is earned, and checks what it pays.")
     {
         seed, times, only, plant,
     };

@@ -11,7 +11,9 @@ public sealed class Batcher
     const int Columns = 64;
     const int Rows = 128;
 
-    /// <summary>Batches are kept from picture to picture; this many are made at once, so that a busy one allocates none.</summary>
+    /// <summary>
+    /// Batches are kept from picture to picture; this many are made at once, so that a busy one allocates none.
+    /// </summary>
     const int UsualMostBatches = 32;
 
     readonly List<Batch> batches = [.. Enumerable.Range(0, UsualMostBatches).Select(_ => new Batch())];

@@ -134,7 +134,8 @@ public static class SaveFile
                 Try(() => File.Copy(backup, aside), $"The save as found could not be kept as {aside}");
             else
                 Try(() => File.Move(Draft, aside), $"The save as found could not be kept as {aside}");
-            log.Warn($"The save {path} holds values that make no sense. It is kept as found in {aside}, and the backup is not renewed.");
+            log.Warn($"The save {path} holds values that make no sense. "
+                + $"It is kept as found in {aside}, and the backup is not renewed.");
         }
 
         void Try(Action act, string failed)

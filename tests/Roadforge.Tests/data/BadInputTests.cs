@@ -57,7 +57,8 @@ public class BadInputTests
 
     [Fact]
     public void A_missing_clip_is_named() => Assert.Contains("\"SFX/game_boom3\"",
-        Assert.Throws<ContentException>(() => GameContent.Check(new OneFileChanged("SFX/game_boom3", null), everyField: false)).Message);
+        Assert.Throws<ContentException>(
+            () => GameContent.Check(new OneFileChanged("SFX/game_boom3", null), everyField: false)).Message);
 
     [Fact]
     public void Settings_replace_the_earlier_ones_whole()

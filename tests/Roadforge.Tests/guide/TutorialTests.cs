@@ -114,7 +114,8 @@ public class TutorialTests
 
         var enemies = QZ_Game.instance.m_Enemy_Tra.Children.Select(node => node.Get<QZ_Enemy>()).ToList();
         foreach (var enemy in enemies)
-            Assert.Equal((enemy.isInvincible, !enemy.isInvincible), (enemy.Node.Find("Stripes")!.IsActive, enemy.Node.Find("Health")!.IsActive));
+            Assert.Equal((enemy.isInvincible, !enemy.isInvincible),
+                (enemy.Node.Find("Stripes")!.IsActive, enemy.Node.Find("Health")!.IsActive));
         Assert.Single(enemies, enemy => enemy.isInvincible);
     }
 

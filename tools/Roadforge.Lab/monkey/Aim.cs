@@ -137,7 +137,8 @@ public sealed class Aim : Component
         if (UserData.GetEquipCompoundLevel() is var level && level > mergeLevel)
         {
             paying = "award";
-            Expect("award", Totals.Of(new Reward(MergeLevels.Record(level).unlockAwardType, MergeLevels.Record(level).unlockAwardNum)));
+            var record = MergeLevels.Record(level);
+            Expect("award", Totals.Of(new Reward(record.unlockAwardType, record.unlockAwardNum)));
         }
         mergeLevel = UserData.GetEquipCompoundLevel();
         log.WriteLine($"{frame} totals {Format(now)}");
@@ -324,7 +325,8 @@ public sealed class Aim : Component
 
     IEnumerable<Func<bool>?> Result()
     {
-        var (won, doubles) = (window is KillWindow.WonScreen or KillWindow.WonDoubling, window is KillWindow.WonDoubling or KillWindow.LostDoubling);
+        var won = window is KillWindow.WonScreen or KillWindow.WonDoubling;
+        var doubles = window is KillWindow.WonDoubling or KillWindow.LostDoubling;
         Tap("StartGame_Btn");
         yield return () => QZ_UIManager.IsOpen(UI_Pause);
         yield return Seconds(0.3f);
@@ -435,7 +437,8 @@ public sealed class Aim : Component
     }
 
     internal const System.Reflection.BindingFlags Hidden =
-        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public | System.Reflection.BindingFlags.Instance;
+        System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public
+        | System.Reflection.BindingFlags.Instance;
 
     static List<Node> FindAll(string path)
     {

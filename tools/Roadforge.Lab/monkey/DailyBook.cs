@@ -30,7 +30,8 @@ public sealed class DailyBook
         foreach (var flag in now.Except(set))
         {
             if (takenFor.TryGetValue(flag, out var last) && string.CompareOrdinal(day, last) <= 0)
-                throw new Finding(FindingKind.GrantedTwice, $"\"{flag}\" was taken for {day}, after it had been taken for {last}.");
+                throw new Finding(FindingKind.GrantedTwice,
+                    $"\"{flag}\" was taken for {day}, after it had been taken for {last}.");
             takenFor[flag] = day;
         }
         set.Clear();

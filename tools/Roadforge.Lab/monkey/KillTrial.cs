@@ -6,7 +6,8 @@ namespace Roadforge.Lab;
 
 /// <summary>What one aimed kill found: the amounts that were lost and those paid twice, and any other fault.</summary>
 /// <param name="Notes">Where the kill landed, and where the books went wrong before it.</param>
-public sealed record KillOutcome(KillWindow Window, int Seed, Totals Lost, Totals Doubled, List<string> Faults, List<string>? Notes = null)
+public sealed record KillOutcome(
+    KillWindow Window, int Seed, Totals Lost, Totals Doubled, List<string> Faults, List<string>? Notes = null)
 {
     public bool IsLost => Lost.Each().Any(each => each.Amount > 0);
     public bool IsDoubled => Doubled.Each().Any(each => each.Amount > 0);
@@ -48,7 +49,8 @@ public sealed class KillTrial(Desk desk, string plant)
                 { IsDoubled: true } => $"doubled {outcome.Doubled}",
                 _ => "whole",
             } + string.Concat((outcome.Notes ?? []).Select(note => " " + note));
-            Console.WriteLine($"kill {kill + 1} in {outcome.Window} (seed {outcome.Seed}, {watch.Elapsed.TotalSeconds:F0} s): {verdict}");
+            Console.WriteLine(
+                $"kill {kill + 1} in {outcome.Window} (seed {outcome.Seed}, {watch.Elapsed.TotalSeconds:F0} s): {verdict}");
         }
         var (lost, doubled) = (outcomes.Count(outcome => outcome.IsLost), outcomes.Count(outcome => outcome.IsDoubled));
         var faults = outcomes.Count(outcome => outcome.Faults.Count > 0);
@@ -157,12 +159,15 @@ public sealed class KillTrial(Desk desk, string plant)
         doubled += awayTwice;
         var account = $"the save changed by {held - books.First}, was owed {books.Outstanding} and owed {stored} at the kill; "
             + $"the start paid {paid}";
-        return new(window, seed, unpaid + unowed + books.Lost, doubled + books.Doubled, [], [books.Landing, account, .. books.Notes]);
+        return new(window, seed, unpaid + unowed + books.Lost, doubled + books.Doubled, [],
+            [books.Landing, account, .. books.Notes]);
     }
 
     static double Rounding(double amount) => Math.Max(1e-6, Math.Abs(amount) * 1e-9);
 
-    /// <summary>Splits the difference between what was paid and what was owed into the part lost and the part paid twice.</summary>
+    /// <summary>
+    /// Splits the difference between what was paid and what was owed into the part lost and the part paid twice.
+    /// </summary>
     public static (Totals Lost, Totals Doubled) Compare(Totals paid, Totals owed)
     {
         var gap = paid - owed;

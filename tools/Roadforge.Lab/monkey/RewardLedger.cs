@@ -9,7 +9,9 @@ namespace Roadforge.Lab;
 /// </summary>
 public sealed class RewardLedger
 {
-    /// <summary>No player can claim one reward, and then another just like it, in less; but a buy button can be tapped again.</summary>
+    /// <summary>
+    /// No player can claim one reward, and then another just like it, in less; but a buy button can be tapped again.
+    /// </summary>
     const double SameClaimSeconds = 0.1;
 
     const double MostGrantSeconds = 5;
@@ -125,7 +127,8 @@ public sealed class RewardLedger
         if (carried.Count == 0 || waits)
             carriedSince = Time.GameSeconds;
         else if (Time.GameSeconds - carriedSince > MostCarrySeconds)
-            throw new Finding(FindingKind.NeverGranted, $"{Name(carried[0])} was owed by the save and this start does not pay it.");
+            throw new Finding(FindingKind.NeverGranted,
+                $"{Name(carried[0])} was owed by the save and this start does not pay it.");
     }
 
     void NoteOwed(Reward reward)

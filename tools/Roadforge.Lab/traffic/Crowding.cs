@@ -35,7 +35,8 @@ public static class Crowding
         var node = enemy.Node;
         var collider = node.Get<BoxCollider>();
         var box = drawn && node.Graphic is SpriteRenderer { Sprite: { } sprite } picture
-            ? Rect.Around(node.Position + node.DrawnOffset, sprite.Size / picture.PixelsPerUnit * node.WorldScale * node.DrawnScale)
+            ? Rect.Around(node.Position + node.DrawnOffset,
+                sprite.Size / picture.PixelsPerUnit * node.WorldScale * node.DrawnScale)
             : Rect.Around(node.ToWorld(collider.Offset), collider.Size * node.WorldScale);
         if (enemy.enemyType is not (EnemyKind.Ordinary or EnemyKind.Shooter) || node.ChildCount == 0)
             return box;

@@ -131,7 +131,8 @@ public sealed class Traffic
 
         var all = watch.Total();
         var missing = Enumerable.Range(1, Veteran.LastLevel).Select(level => (GameMode.Normal, level))
-            .Concat(Enumerable.Range(1, QZ_Config.levels.modeSums[GameMode.Challenge - 1]).Select(level => (GameMode.Challenge, level)))
+            .Concat(Enumerable.Range(1, QZ_Config.levels.modeSums[GameMode.Challenge - 1])
+                .Select(level => (GameMode.Challenge, level)))
             .Where(key => !watch.Tallies.ContainsKey(key)).Select(Name).ToArray();
         List<string> faults = [];
         if (all.Share > MostShare)

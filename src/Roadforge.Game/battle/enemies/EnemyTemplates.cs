@@ -113,7 +113,11 @@ static class EnemyTemplates
             BuildHealthDisplay(node.AddChild("Health", y: length / 2 + 0.2f));
             node.Add(new BoxCollider(width, length));
             node.FadeIn();
-            var enemy = node.Add(new QZ_Enemy { hitFlash = HitFlash.Over(picture), m_Stripes_Obj = BuildStripes(node, width, length) });
+            var enemy = node.Add(new QZ_Enemy
+            {
+                hitFlash = HitFlash.Over(picture),
+                m_Stripes_Obj = BuildStripes(node, width, length),
+            });
             if (gun is not null)
                 enemy.AddLaunchPoint(gun);
         });

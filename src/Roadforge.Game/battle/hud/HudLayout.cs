@@ -105,7 +105,8 @@ public static class HudLayout
         {
             var icon = column.AddImage(Resources.Sprite("Sprites/pickups/" + name), 0, 0, Size, Size, name).Node.Hidden();
             icon.Add(new PopIn(from: 1.8f));
-            var shade = icon.AddImage(Art.Ui("circle"), 0, 0, Size * 0.78f, Size * 0.78f, "Shade").Tinted(Theme.Ink.WithAlpha(0.7f));
+            var shade = icon.AddImage(Art.Ui("circle"), 0, 0, Size * 0.78f, Size * 0.78f, "Shade")
+                .Tinted(Theme.Ink.WithAlpha(0.7f));
             shade.Fill = Fill.Radial;
             return new SkillTimer(icon, shade);
         });

@@ -11,13 +11,16 @@ static class TableFile
     static readonly Dictionary<string, (string Json, object Root)> Waiting = [];
 
     /// <summary>Parses a table and keeps it for the next <see cref="Take"/>, so that a start parses it only once.</summary>
-    /// <param name="everyField">Every field of the root and of each row must be given, since one left out would read as 0.</param>
+    /// <param name="everyField">
+    /// Every field of the root and of each row must be given, since one left out would read as 0.
+    /// </param>
     public static T Prepare<T>(string path, string json, bool everyField) where T : class
     {
         var root = Parse<T>(path, json);
         if (everyField)
         {
-            using var document = JsonDocument.Parse(json, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
+            using var document =
+                JsonDocument.Parse(json, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             RequireFields(path, document.RootElement, GameJson.Default.GetTypeInfo(typeof(T))!, "");
         }
         Waiting[path] = (json, root);
@@ -27,7 +30,8 @@ static class TableFile
     /// <summary>The JSON with the fields that it leaves out written in, each with the value it reads as.</summary>
     public static string WithEveryField<T>(string json) where T : class
     {
-        var root = JsonNode.Parse(json, documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip })!;
+        var root = JsonNode.Parse(json,
+            documentOptions: new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip })!;
         FillFields(root, GameJson.Default.GetTypeInfo(typeof(T))!);
         return root.ToJsonString();
     }
@@ -66,10 +70,12 @@ static class TableFile
         }
     }
 
-    static IEnumerable<JsonPropertyInfo> Fields(JsonTypeInfo record) => record.Properties.Where(property => property.Set is not null);
+    static IEnumerable<JsonPropertyInfo> Fields(JsonTypeInfo record) =>
+        record.Properties.Where(property => property.Set is not null);
 
     static JsonTypeInfo? RowsOf(JsonPropertyInfo field) =>
-        field.PropertyType.GetElementType() is { } rowType && GameJson.Default.GetTypeInfo(rowType) is { Kind: JsonTypeInfoKind.Object } rows
+        field.PropertyType.GetElementType() is { } rowType
+        && GameJson.Default.GetTypeInfo(rowType) is { Kind: JsonTypeInfoKind.Object } rows
             ? rows
             : null;
 

@@ -113,7 +113,8 @@ public sealed partial class QZ_EquipCompound
                 continue;
             for (var j = i + 1; j < m_HasEquipItem_List.Count; j++)
             {
-                if (m_HasEquipItem_List[j] is not { isCur: false } AutMode_EndObj || AutMode_EndObj.level != AutMode_StartObj.level)
+                if (m_HasEquipItem_List[j] is not { isCur: false } AutMode_EndObj
+                    || AutMode_EndObj.level != AutMode_StartObj.level)
                     continue;
                 AutMode_EndObj.OnChange_Compound_Item(0);
                 OnEndAutomaticMode(AutMode_StartObj);
@@ -137,7 +138,8 @@ public sealed partial class QZ_EquipCompound
         var AutMode_Obj = CreateLoosePiece(level, Node, m_BuyEquip_Btn_Obj.Position);
         AutMode_Obj.Sequence()
             .Then(AutMode_Obj.TweenScale(LiftedScale, LiftSeconds).Eased(Ease.InOutQuad))
-            .Then(AutMode_Obj.TweenLocalPosition(Node.ToLocal(AutMode_StartObj.Node.Position), FlyInSeconds).Eased(Ease.InOutQuad))
+            .Then(AutMode_Obj.TweenLocalPosition(Node.ToLocal(AutMode_StartObj.Node.Position), FlyInSeconds)
+                .Eased(Ease.InOutQuad))
             .OnComplete(AutMode_Obj.Destroy)
             .OnComplete(() => OnEndAutomaticMode(AutMode_StartObj));
     }

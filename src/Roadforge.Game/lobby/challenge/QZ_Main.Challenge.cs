@@ -46,7 +46,9 @@ public sealed partial class QZ_Main
             QZ_Gain_3.Show(challengeStage == ChallengeStage.UsedUp ? Toast.ChallengesUsedUp : Toast.ChallengeLocked);
     }
 
-    /// <summary>Back from a run, offers to skip the wait for the next one, if there is a wait. Nobody clicked, so it is silent.</summary>
+    /// <summary>
+    /// Back from a run, offers to skip the wait for the next one, if there is a wait. Nobody clicked, so it is silent.
+    /// </summary>
     public void OnReturnMain_ChallengeGame()
     {
         if (!isStart && challengeStage == ChallengeStage.CoolingDown)

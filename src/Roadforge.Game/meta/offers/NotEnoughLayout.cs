@@ -17,7 +17,8 @@ public static class NotEnoughLayout
             m_Num_obj = panel.AddText("Num_Text", 0, -100, 760, 130, 112).Gilded(),
             m_FreeDraw_Btn = panel.AddAdvertButton("FreeDraw_Btn", "txt_offer_take", 0, -290, 560, 140),
             m_JewelDraw_Btn = panel.AddPriceButton("JewelDraw_Btn", "jewel", 0, -290, 560, 140),
-            m_Confirm_Btn = panel.AddTextButton("Confirm_Btn", ButtonStyle.Gold, "txt_announ_confirm", 0, -290, 560, 140).Hidden(),
+            m_Confirm_Btn =
+                panel.AddTextButton("Confirm_Btn", ButtonStyle.Gold, "txt_announ_confirm", 0, -290, 560, 140).Hidden(),
             m_Panel_Obj = screen.AddShield().Hidden(),
         });
         return screen;

@@ -35,7 +35,8 @@ public sealed class QZ_AwardGain : QZ_UIParent
     public void OnClick_FreeDraw_Btn()
     {
         if (otherAward is { } extra)
-            GameAdvert.instance.ShowRequestRewardBasedVideo("GameTask_OtherAward_" + otherAwardID, () => extra.InGold, OnFreeDraw);
+            GameAdvert.instance.ShowRequestRewardBasedVideo(
+                "GameTask_OtherAward_" + otherAwardID, () => extra.InGold, OnFreeDraw);
     }
 
     public void OnFreeDraw() => TakeOtherAward("AD_OherAward");

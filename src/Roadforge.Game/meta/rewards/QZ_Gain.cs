@@ -30,7 +30,8 @@ public sealed class QZ_Gain : QZ_UIParent
     double hiddenAt;
 
     /// <summary>Opens the popup on a reward that is owed already.</summary>
-    public static void Present(OwedReward owed, UIs from = UIs.UI_None) => QZ_UIManager.OpenUI<QZ_Gain>(UIs.UI_Gain, from).Init(owed);
+    public static void Present(OwedReward owed, UIs from = UIs.UI_None) =>
+        QZ_UIManager.OpenUI<QZ_Gain>(UIs.UI_Gain, from).Init(owed);
 
     /// <summary>Opens the popup on a chain of rewards, which are shown one per confirm.</summary>
     public static void Present(IEnumerable<Reward> chain) => OpenUI().Enqueue(chain);

@@ -10,7 +10,9 @@ public sealed class RewardTrail
     /// <summary>Gold that the board makes: income that is no reward.</summary>
     public event Action<double>? Produced;
 
-    /// <summary>How many times a reward is written into the progress when it is granted. Only a test of the books changes it.</summary>
+    /// <summary>
+    /// How many times a reward is written into the progress when it is granted. Only a test of the books changes it.
+    /// </summary>
     public Func<Reward, int> Credits { get; set; } = _ => 1;
 
     public static RewardTrail Current => QZ_Config.instance.rewardTrail;

@@ -32,7 +32,8 @@ public static class GoalCardLayout
             m_Fill_Img = bar.Node[0].Get<Image>(),
             m_Ready_Obj = ready,
             m_Wiggle = wiggle,
-            m_AwardShadow_Img = wiggle.Node.AddImage(null, 4, -8, AwardSize, AwardSize, "Shadow").Tinted(Color.Black.WithAlpha(0.35f)),
+            m_AwardShadow_Img =
+                wiggle.Node.AddImage(null, 4, -8, AwardSize, AwardSize, "Shadow").Tinted(Color.Black.WithAlpha(0.35f)),
             m_Award_Img = wiggle.Node.AddImage(null, 0, 0, AwardSize, AwardSize, "Icon"),
             m_AwardNum_Text = well.AddText("Award_Text", 0, -64, 180, 52, 38),
             m_Btn_List_Obj = buttons,

@@ -54,7 +54,8 @@ public abstract class GoalRow(GoalCard card) : Component
     public void OnClick_Double_Btn()
     {
         if (isDraw)
-            GameAdvert.instance.ShowRequestRewardBasedVideo($"{Placement}_{itemid}_{targetID}", OnDoubleDraw, earned: TakeTripled);
+            GameAdvert.instance.ShowRequestRewardBasedVideo(
+                $"{Placement}_{itemid}_{targetID}", OnDoubleDraw, earned: TakeTripled);
     }
 
     public void OnDoubleDraw()

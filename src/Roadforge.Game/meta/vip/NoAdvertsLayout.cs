@@ -13,8 +13,13 @@ public static class NoAdvertsLayout
         var jewelPile = AddGood(panel, "jewel_pile_4", 235);
         var jewels = jewelPile.AddText("Jewels_Text", 0, -170, 340, 130, 104).Gilded();
         panel.AddText("Plus", 0, 20, 100, 130, 120).Gilded().Value = "+";
-        return screen.Add(new UI_NoADs { talk = talk, m_Item_Obj_0 = noAdverts, m_Item_Obj_1 = jewelPile, m_JewelNum_Text = jewels })
-            .Node;
+        return screen.Add(new UI_NoADs
+        {
+            talk = talk,
+            m_Item_Obj_0 = noAdverts,
+            m_Item_Obj_1 = jewelPile,
+            m_JewelNum_Text = jewels,
+        }).Node;
     }
 
     static Node AddGood(Node panel, string icon, float x)
