@@ -74,31 +74,49 @@ public static class Launcher
         var checking = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: CheckedContent()));
         var openingLogs = Task.Run(() => new LogFiles(directory));
         var findingFonts = Task.Run(() => new SkiaFonts());
-        Sdl.StartVideo();
-
-        var openingAudio = Task.Run(async () => new AudioOutput(await openingLogs));
-        var building = Task.Run(async () =>
+        List<Task> started = [checking, openingLogs, findingFonts];
+        try
         {
-            SqliteStoreFile.LoadLibrary();
-            var (settings, content) = await checking;
-            var (file, recovery) = SaveFile.Open(directory, await openingLogs);
-            var begun = new Playthrough(content, file, await findingFonts, await openingAudio, await openingLogs, directory.Path);
-            begun.Begin(() => buildScene(settings), recovery);
-            return begun;
-        });
-        using var window = new MainWindow();
-        using var fonts = Finish(findingFonts);
-        using var renderer = new Renderer(window.GraphicsDevice, fonts);
-        renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/icons/"));
+            Sdl.StartVideo();
+            var openingAudio = Task.Run(async () => new AudioOutput(await openingLogs));
+            var building = Task.Run(async () =>
+            {
+                SqliteStoreFile.LoadLibrary();
+                var (settings, content) = await checking;
+                var (file, recovery) = SaveFile.Open(directory, await openingLogs);
+                var begun = new Playthrough(content, file, await findingFonts, await openingAudio, await openingLogs,
+                    directory.Path);
+                begun.Begin(() => buildScene(settings), recovery);
+                return begun;
+            });
+            started.AddRange([openingAudio, building]);
+            using var window = new MainWindow();
+            using var fonts = Finish(findingFonts);
+            using var renderer = new Renderer(window.GraphicsDevice, fonts);
+            renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/icons/"));
 
-        using var logs = Finish(openingLogs);
-        using var audio = Finish(openingAudio);
-        using var playthrough = Finish(building);
-        using var onTerminate = QuitOn(PosixSignal.SIGTERM, playthrough);
-        using var onInterrupt = QuitOn(PosixSignal.SIGINT, playthrough);
-        using var onHangUp = QuitOn(PosixSignal.SIGHUP, playthrough);
-        window.Show(playthrough, renderer);
-        return playthrough.End() ? 0 : Failed;
+            using var logs = Finish(openingLogs);
+            using var audio = Finish(openingAudio);
+            using var playthrough = Finish(building);
+            using var onTerminate = QuitOn(PosixSignal.SIGTERM, playthrough);
+            using var onInterrupt = QuitOn(PosixSignal.SIGINT, playthrough);
+            using var onHangUp = QuitOn(PosixSignal.SIGHUP, playthrough);
+            window.Show(playthrough, renderer);
+            return playthrough.End() ? 0 : Failed;
+        }
+        catch
+        {
+            // A start refused early must not end the process while the other threads are still in native code,
+            // which can bring it down on its way out.
+            try
+            {
+                Task.WaitAll([.. started]);
+            }
+            catch (AggregateException)
+            {
+            }
+            throw;
+        }
     }
 
     static T Finish<T>(Task<T> task) => task.GetAwaiter().GetResult();
