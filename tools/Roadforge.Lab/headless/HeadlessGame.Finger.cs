@@ -8,11 +8,14 @@ public sealed partial class HeadlessGame
     const int MostWheelNotches = 200;
 
     /// <summary>The shown nodes of a name, in tree order.</summary>
-    public List<Node> FindAll(string path)
+    public List<Node> FindAll(string path) => FindAllUnder(World.Canvas, path);
+
+    /// <summary>The shown nodes under a root whose names end in the steps of a path, in tree order.</summary>
+    public static List<Node> FindAllUnder(Node root, string path)
     {
         var steps = path.Split('/');
         List<Node> found = [];
-        Search(World.Canvas, 0);
+        Search(root, 0);
         return found;
 
         void Search(Node node, int matched)

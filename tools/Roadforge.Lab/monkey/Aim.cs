@@ -440,25 +440,7 @@ public sealed class Aim : Component
         System.Reflection.BindingFlags.NonPublic | System.Reflection.BindingFlags.Public
         | System.Reflection.BindingFlags.Instance;
 
-    static List<Node> FindAll(string path)
-    {
-        var steps = path.Split('/');
-        List<Node> found = [];
-        Search(World.Current.Canvas, 0);
-        return found;
-
-        void Search(Node node, int matched)
-        {
-            if (!node.IsActive || node.IsDoomed)
-                return;
-            if (node.Name == steps[matched] && matched == steps.Length - 1)
-                found.Add(node);
-            else if (node.Name == steps[matched])
-                matched++;
-            for (var i = 0; i < node.ChildCount; i++)
-                Search(node[i], matched);
-        }
-    }
+    static List<Node> FindAll(string path) => HeadlessGame.FindAllUnder(World.Current.Canvas, path);
 
     static bool Shows(string path) => FindAll(path).Count > 0;
 
