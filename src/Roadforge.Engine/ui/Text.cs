@@ -22,20 +22,45 @@ public sealed class Text(string value = "") : Graphic
 
     const float OutlineEms = 0.09f;
 
+    /// <summary>Room for most numbers; a longer one makes more, up to the most that a form may write.</summary>
+    const int NumberRoom = 16, MostNumberRoom = 4096;
+
     readonly TextLayout layout = new();
-    (string? Value, Vector2 Box, float FontSize) laidOut;
+    (int Edition, Vector2 Box, float FontSize) laidOut = (-1, default, 0);
     float fittedSize;
 
+    /// <summary>Raised whenever the characters change.</summary>
+    int edition;
+
+    // The characters of the number last shown, and room to write the next one beside them.
+    char[] number = [], nextNumber = [];
+    int numberLength;
+    (NumberForm? Form, double Number) shownNumber;
+
+    /// <summary>Null while a number is shown and nobody has asked for its string.</summary>
+    string? shownValue = value;
+
+    /// <summary>
+    /// The characters shown. While a number is shown, reading this makes a string of it once; the frame's own work reads
+    /// the characters instead.
+    /// </summary>
     public string Value
     {
-        get;
+        get => shownValue ??= new string(number, 0, numberLength);
         set
         {
-            if (!ReferenceEquals(field, value))
+            if (!ReferenceEquals(shownValue, value))
+            {
                 Making.Note();
-            field = value;
+                edition++;
+            }
+            shownValue = value;
+            shownNumber = default;
         }
-    } = value;
+    }
+
+    ReadOnlySpan<char> Characters => shownNumber.Form is null ? Value : number.AsSpan(0, numberLength);
+
     public float FontSize { get; set; } = 40;
     public Vector2 Alignment { get; set; } = Align.Centre;
 
@@ -67,6 +92,42 @@ public sealed class Text(string value = "") : Graphic
     }
 
     static IFonts Fonts => World.Current.Host.Fonts;
+
+    /// <summary>
+    /// Shows a number in a form. It writes the characters only when the number or the form changes, and lays them out
+    /// again only when they differ, and neither builds a string, so that a counter costs nothing while it ticks.
+    /// </summary>
+    public void ShowNumber(double value, NumberForm form)
+    {
+        if (ReferenceEquals(shownNumber.Form, form) && shownNumber.Number.Equals(value))
+            return;
+        int length;
+        while (!form(value, nextNumber, out length))
+            MakeNumberRoom(Math.Max(NumberRoom, nextNumber.Length * 2));
+        var wasNumber = shownNumber.Form is not null;
+        shownNumber = (form, value);
+        if (wasNumber && nextNumber.AsSpan(0, length).SequenceEqual(number.AsSpan(0, numberLength)))
+            return;
+        (number, nextNumber, numberLength) = (nextNumber, number, length);
+        shownValue = null;
+        edition++;
+        if (layout.Reserve(length))
+            Making.Note();
+    }
+
+    void MakeNumberRoom(int length)
+    {
+        if (length > MostNumberRoom)
+            throw new InvalidOperationException($"A form wrote more than {MostNumberRoom} characters for a number.");
+        Making.Note();
+        nextNumber = new char[length];
+        if (number.Length < length)
+        {
+            var kept = number.AsSpan(0, numberLength);
+            number = new char[length];
+            kept.CopyTo(number);
+        }
+    }
 
     protected internal override void LateFrame()
     {
@@ -126,10 +187,10 @@ public sealed class Text(string value = "") : Graphic
     void LayOut()
     {
         var box = FitsHeight ? Node.Size with { Y = float.PositiveInfinity } : Node.Size;
-        if (laidOut == (Value, box, FontSize))
+        if (laidOut == (edition, box, FontSize))
             return;
-        laidOut = (Value, box, FontSize);
-        layout.Read(Value, Fonts);
+        laidOut = (edition, box, FontSize);
+        layout.Read(Characters, Fonts);
         for (fittedSize = FontSize; ; fittedSize--)
         {
             layout.Wrap(box.X / fittedSize);

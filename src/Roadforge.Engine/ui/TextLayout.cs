@@ -7,6 +7,9 @@ sealed class TextLayout
 {
     public const float LineHeight = 1.2f;
 
+    /// <summary>What a number with words around it may wrap to.</summary>
+    const int ReservedLines = 4;
+
     const string ColorTag = "<color=";
     const string ColorEndTag = "</color>";
     const string NeverStartsLine = "、。，．！？：；）」』】》…ー〜ぁぃぅぇぉっゃゅょァィゥェォッャュョ々%!?,.:;)";
@@ -18,6 +21,17 @@ sealed class TextLayout
     public ReadOnlySpan<Letter> Letters => CollectionsMarshal.AsSpan(letters);
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
     public Vector2 Size { get; private set; }
+
+    /// <summary>Makes room for a text of this many characters, so that reading it later allocates nothing.</summary>
+    /// <returns>Whether it had to make more room.</returns>
+    public bool Reserve(int characters)
+    {
+        if (letters.Capacity >= characters && lines.Capacity >= ReservedLines)
+            return false;
+        letters.EnsureCapacity(characters);
+        lines.EnsureCapacity(ReservedLines);
+        return true;
+    }
 
     public void Read(ReadOnlySpan<char> text, IFonts fonts)
     {

@@ -1,0 +1,87 @@
+using System.Globalization;
+
+namespace Roadforge.Tests;
+
+public sealed class NumberTextTests : Stage
+{
+    const float Size = 40;
+
+    /// <summary>The block fonts' advance, in ems.</summary>
+    const float Advance = 0.5f;
+
+    static readonly NumberForm Count = (number, into, out written) =>
+        ((long)number).TryFormat(into, out written, default, CultureInfo.InvariantCulture);
+
+    /// <summary>The number forty times over, which needs more room than a text keeps at first.</summary>
+    static readonly NumberForm Long = (number, into, out written) =>
+    {
+        written = 0;
+        for (var i = 0; i < 40; i++)
+        {
+            if (!((long)number).TryFormat(into[written..], out var length, default, CultureInfo.InvariantCulture))
+                return false;
+            written += length;
+        }
+        return true;
+    };
+
+    /// <summary>What the forms are there to avoid.</summary>
+    static readonly NumberForm Building = (number, into, out written) =>
+    {
+        var text = ((long)number).ToString(CultureInfo.InvariantCulture);
+        written = text.Length;
+        return text.TryCopyTo(into);
+    };
+
+    readonly Text text;
+
+    public NumberTextTests() => text = World.Canvas.AddChild("count", 0, 0, 1000, 100)
+        .Add(new Text("words") { FontSize = Size, Alignment = Align.Left });
+
+    float Width => text.Extent.Size.X;
+
+    [Fact]
+    public void A_number_text_shows_what_its_form_writes_and_a_string_after_it()
+    {
+        text.ShowNumber(1234, Count);
+        Assert.Equal(("1234", 4 * Advance * Size), (text.Value, Width));
+
+        text.ShowNumber(123456, Count);
+        Assert.Equal(("123456", 6 * Advance * Size), (text.Value, Width));
+
+        text.ShowNumber(7, Long);
+        Assert.Equal((new string('7', 40), 40 * Advance * Size), (text.Value, Width));
+
+        text.Value = "words";
+        Assert.Equal(5 * Advance * Size, Width);
+
+        // The same number as before the string is written anew.
+        text.ShowNumber(7, Long);
+        Assert.Equal(new string('7', 40), text.Value);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_number_text_allocates_nothing_as_its_number_changes(bool buildsStrings)
+    {
+        var form = buildsStrings ? Building : Count;
+        var list = new DrawList();
+        // As long as the longest to come, which takes room once.
+        text.ShowNumber(99999, form);
+        Frames(2);
+        World.Draw(list);
+        var (made, before) = (Making.Count, GC.GetAllocatedBytesForCurrentThread());
+        for (var frame = 1; frame <= 600; frame++)
+        {
+            text.ShowNumber(frame * 37, form);
+            Frames();
+            World.Draw(list);
+        }
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(made, Making.Count);
+        Assert.Equal(buildsStrings, bytes > 0);
+        Assert.Equal(5, list.Vertices.Length / 4);
+    }
+}
