@@ -11,6 +11,7 @@ public class TextTests
             a=replaced
             a=x=y
             b=one-two
+            wait=Ready-in %n!
             """)
         .WithFile("Language/Spain", "b=uno-dos")
         .WithFile("Language/Russian", "a=ru");
@@ -46,6 +47,39 @@ public class TextTests
         Assert.Equal(["01:02:05", "100:00:00"], new[] { 3725f, 360000 }.Select(QZ_Config.GetTimeText_Hour));
         Assert.Equal(["05", "120"], new[] { 5, 120 }.Select(QZ_Config.GetLevelText));
         Assert.Equal("1.5", 1.5000001f.ToText());
+    }
+
+    [Fact]
+    public void A_text_shows_each_form_of_a_number_as_its_text_function_writes_it()
+    {
+        using var game = TestGame.Launch(Words);
+        var text = QZ_Config.instance.Node.AddChild("shown").Add(new Text());
+        (NumberForm Form, double Number, string Shown)[] cases =
+        [
+            (NumberForms.Amount, 12345678, QZ_Config.OnNumConversions(12345678)),
+            (NumberForms.Amount, 999.996, "1K"),
+            (NumberForms.Amount, 1e21, ""),
+            (NumberForms.Gain, 1239, "+1.23K"),
+            (NumberForms.Minutes, 125.7, QZ_Config.GetTimeText_Minute(125.7f)),
+            (NumberForms.Hours, 3725, QZ_Config.GetTimeText_Hour(3725)),
+            (NumberForms.MinutesOrHours, 3599, "59:59"),
+            (NumberForms.MinutesOrHours, 3725, "01:02:05"),
+            (NumberForms.Whole, 42.9, "42"),
+            (NumberForms.Percent, 35, "35%"),
+            (NumberForms.Times, 3, "x3"),
+            (NumberForms.Seconds, 5, "05s"),
+            (NumberForms.InWords("wait", NumberForms.Minutes), 65, "Ready-in 01:05!"),
+            (NumberForms.InWords("wait", NumberForms.Minutes, lines: true), 65, "Ready\nin 01:05!"),
+            (NumberForms.InWords("b", NumberForms.Whole), 1, "one-two"),
+            (NumberForms.Before(NumberForms.Hours, "a", between: "  "), 3725, "01:02:05  x=y"),
+            (NumberForms.Before(NumberForms.Amount, "b"), 1e16, "10E+15one-two"),
+        ];
+
+        Assert.All(cases, each =>
+        {
+            text.ShowNumber(each.Number, each.Form);
+            Assert.Equal(each.Shown, text.Value);
+        });
     }
 
     [Fact]

@@ -12,8 +12,15 @@ public sealed class SteadyFrameTests
     public void A_frame_of_the_lobby_with_a_full_board_that_makes_nothing_allocates_nothing()
     {
         using var game = Veteran.InLobby(new() { UsesLocalAdverts = true });
+        // Power coming back, so that a countdown ticks in frames that make nothing.
+        UserData.SetPower(0);
+        UserData.SetTodayTime(Stamps.Power);
+        QZ_Main.instance.OnAddPower(0, UserData.CappedPower);
+        var countdown = QZ_Main.instance.m_RecoverPower_Obj.m_RecoverPowerTime_Text.Node.Get<Text>();
 
-        AssertSteadyFramesAllocateNothing(game);
+        var ticks = AssertSteadyFramesAllocateNothing(game, countdown);
+
+        Assert.True(ticks >= Frames / Time.FramesPerSecond / 2, $"The countdown ticked in {ticks} frames that made nothing.");
     }
 
     [Fact]
@@ -27,11 +34,13 @@ public sealed class SteadyFrameTests
         Assert.True(HeaviestBattle.IsRaging);
     }
 
-    static void AssertSteadyFramesAllocateNothing(HeadlessGame game)
+    /// <returns>In how many of the frames that made nothing the ticking text changed.</returns>
+    static int AssertSteadyFramesAllocateNothing(HeadlessGame game, Text? ticking = null)
     {
         var list = new DrawList();
         game.World.Draw(list);
-        var (steady, allocating) = (0, new List<string>(capacity: Frames));
+        var (steady, ticks, allocating) = (0, 0, new List<string>(capacity: Frames));
+        var shown = ticking?.Value;
         for (var frame = 0; frame < Frames; frame++)
         {
             var made = Making.Count;
@@ -39,14 +48,19 @@ public sealed class SteadyFrameTests
             game.Frames();
             game.World.Draw(list);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            // Reading a number text's value makes a string of it, so it is read after the count.
+            var changed = ticking is not null && ticking.Value != shown;
+            shown = ticking?.Value;
             if (Making.Count != made)
                 continue;
             steady++;
+            ticks += changed ? 1 : 0;
             if (bytes > 0)
                 allocating.Add($"frame {frame}: {bytes} bytes");
         }
 
         Assert.True(steady > Frames / 10, $"Only {steady} of {Frames} frames made nothing.");
         Assert.Empty(allocating);
+        return ticks;
     }
 }

@@ -130,7 +130,7 @@ public sealed partial class QZ_Enemy
         gridBlood = blood / HealthCells;
         m_BloodText_Obj.SetActive(ply >= 2);
         if (m_BloodText_Obj.IsActive)
-            m_BloodText_Obj.Get<Text>().Value = $"x{ply}";
+            m_BloodText_Obj.Get<Text>().ShowNumber(ply, NumberForms.Times);
         else
             m_Blood_Tra_1.LocalPosition = m_Blood_Tra_2.LocalPosition = Vector2.Zero;
     }

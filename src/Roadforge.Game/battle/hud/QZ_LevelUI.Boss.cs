@@ -90,7 +90,7 @@ public sealed partial class QZ_LevelUI
     void ShowTime()
     {
         const float hurrySeconds = 10;
-        m_Time_Text_Obj.Value = QZ_Game.GetMinuteTimeText(time);
+        m_Time_Text_Obj.ShowNumber(Math.Min(time, 60 * 60), NumberForms.Minutes);
         m_Time_Text_Obj.Color = time < hurrySeconds ? Theme.Red : Color.White;
     }
 }

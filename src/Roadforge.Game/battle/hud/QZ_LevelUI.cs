@@ -27,7 +27,6 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
 
     double goldnum;
     (int Mode, int Level) shownLevel;
-    int shownPercent = -1;
 
     static QZ_Game Game => QZ_Game.instance;
 
@@ -68,9 +67,7 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
     public void OnShowCurLevelSlider(float value)
     {
         m_CurLevel_Slider_Obj.Value = value;
-        var percent = (int)(m_CurLevel_Slider_Obj.Value * 100);
-        if (percent != shownPercent)
-            m_CurLevel_Progress_Text.Value = $"{shownPercent = percent}%";
+        m_CurLevel_Progress_Text.ShowNumber((int)(m_CurLevel_Slider_Obj.Value * 100), NumberForms.Percent);
     }
 
     /// <param name="time">The power-up's seconds; 0 ends its timer.</param>
@@ -107,7 +104,7 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
     void ShowGold()
     {
         goldnum = QZ_Config.instance.temporary.gold;
-        m_Gold_Text.Value = QZ_Config.OnNumConversions(goldnum);
+        m_Gold_Text.ShowNumber(goldnum, NumberForms.Amount);
     }
 
     void ShowLevel()
@@ -116,7 +113,7 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
             return;
         shownLevel = (Game.m_modeId, Game.m_levelId);
         var level = Game.Level;
-        m_CurLevel_Text_Obj.Value = $"{level.levelId}";
+        m_CurLevel_Text_Obj.ShowNumber(level.levelId, NumberForms.Whole);
         m_BossTarget_Obj.SetActive(level.isBoss != 0);
         m_FinishTarget_Obj.SetActive(level.isBoss == 0);
         OnShowCurLevelSlider(0);

@@ -11,6 +11,7 @@ public sealed class QZ_Pause : QZ_UIParent
 
     /// <summary>The seconds until midnight, while the day's tasks are used up.</summary>
     double coolTime;
+    NumberForm? coolTimeForm;
 
     public override void OpenPanel()
     {
@@ -53,6 +54,6 @@ public sealed class QZ_Pause : QZ_UIParent
             ShowCoolTime();
     }
 
-    void ShowCoolTime() => m_GameTask_Cool_Text.Value =
-        QZ_Config.GetLines(m_GameTask_Cool_Text.Node.Name).Replace("%n", QZ_Config.GetTimeText_Hour((int)coolTime));
+    void ShowCoolTime() => m_GameTask_Cool_Text.ShowNumber((int)coolTime,
+        coolTimeForm ??= NumberForms.InWords(m_GameTask_Cool_Text.Node.Name, NumberForms.Hours, lines: true));
 }

@@ -112,6 +112,6 @@ public abstract partial class ResultScreen
     {
         var gold = UserData.GetGold();
         if (gold != shownGold)
-            m_Top_Obj.Text.Value = QZ_Config.OnNumConversions(shownGold = gold);
+            m_Top_Obj.Text.ShowNumber((shownGold = gold).ToDouble(), NumberForms.Amount);
     }
 }

@@ -4,10 +4,8 @@ namespace Roadforge.Game;
 
 public sealed partial class QZ_Config
 {
-    const double TooLargeToShow = 1e21;
-
-    /// <summary>By the number of groups after the leading one.</summary>
-    static readonly string[] Suffixes = ["", "K", "M", "B", "T", "E+15", "E+18"];
+    /// <summary>Enough for any amount or time.</summary>
+    const int TextRoom = 64;
 
     public readonly Dictionary<string, string> langtxt = [];
 
@@ -53,16 +51,9 @@ public sealed partial class QZ_Config
     /// <summary>The short text of an amount, such as "1.23K". Digits are cut, not rounded; from 1E+21 on it is empty.</summary>
     public static string OnNumConversions(double num, int decimals = StaticData.decimalPart)
     {
-        if (!(Math.Abs(num) < TooLargeToShow))
-            return "";
-
-        // A decimal keeps 15 digits of the double, so that binary noise cannot turn 115E+18 into 114.99E+18.
-        var groups = ((decimal)num).ToString("N", CultureInfo.InvariantCulture).Split('.')[0].Split(',');
-        if (groups.Length == 1)
-            return groups[0];
-        if (groups.Length > Suffixes.Length)
-            return "";
-        var fraction = groups[1][..decimals].TrimEnd('0');
-        return groups[0] + (fraction.Length > 0 ? "." : "") + fraction + Suffixes[groups.Length - 1];
+        Span<char> room = stackalloc char[TextRoom];
+        var writer = new NumberForms.Writer(room);
+        writer.Amount(num, decimals);
+        return writer.Text;
     }
 }

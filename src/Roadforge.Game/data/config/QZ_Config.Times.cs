@@ -54,15 +54,19 @@ public sealed partial class QZ_Config
     /// <summary>Such as "02:05".</summary>
     public static string GetTimeText_Minute(float seconds)
     {
-        var minutes = (int)(seconds / Minute);
-        return $"{minutes:D2}:{(int)(seconds - Minute * minutes):D2}";
+        Span<char> room = stackalloc char[TextRoom];
+        var writer = new NumberForms.Writer(room);
+        writer.Minutes(seconds);
+        return writer.Text;
     }
 
     /// <summary>Such as "01:02:05".</summary>
     public static string GetTimeText_Hour(float seconds)
     {
-        var hours = (int)(seconds / Hour);
-        return $"{hours:D2}:{GetTimeText_Minute(seconds - Hour * hours)}";
+        Span<char> room = stackalloc char[TextRoom];
+        var writer = new NumberForms.Writer(room);
+        writer.Hours(seconds);
+        return writer.Text;
     }
 
     static string Counted(int count, string unitKey) => $"{count} {GetTxt(unitKey)} ";

@@ -15,7 +15,7 @@ public sealed class AddGold_Anim : Component
         addGoldNum = num;
         Node.SetParent(parent);
         Node.Position = position;
-        m_Gold_Text.Value = "+" + QZ_Config.OnNumConversions(addGoldNum);
+        m_Gold_Text.ShowNumber(addGoldNum, NumberForms.Gain);
 
         // It has all but faded when it reaches the piece above.
         Node.TweenOpacity(0, animTime / 3).Delayed(animTime / 3);

@@ -54,7 +54,7 @@ public static class BoardLayout
             m_LockedSlot_Img = lockedSlot.AddIcon("lock", 0, 22, 104),
             m_LockedSlot_Text = lockedSlot.AddLabel("txt_board_slot_unlock", 0, -56, 200, 44, 32).Tinted(Theme.Gold),
             m_AutoMode_Obj = strip,
-            m_AutoMode_Time_Text = new(time, seconds => QZ_Config.GetTimeText_Hour((float)seconds)),
+            m_AutoMode_Time_Text = new(time, NumberForms.Hours),
             m_AddAutoMode_Time_Btn_obj = strip,
 
             // Each of these four layers lies over the one before.

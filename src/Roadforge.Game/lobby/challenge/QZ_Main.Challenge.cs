@@ -28,9 +28,8 @@ public sealed partial class QZ_Main
     bool isShowRecoverChallengeCool;
 
     // Read when they are shown, so that they follow a change of language.
-    string Challenge_CoolTime_String => QZ_Config.GetTxt(m_Challenge_CoolTime_Text.Node.Name);
     string Challenge_Num_String => QZ_Config.GetTxt(m_Challenge_Num_Text.Node.Name);
-    string m_RecoverChallengeCool_Info => QZ_Config.GetLines(m_RecoverChallengeCool_Time_Text.Node.Name);
+    NumberForm? coolTimeForm, recoverCoolForm;
 
     static float ChallengeSecondsLeft => StaticData.challengeCoolTime - QZ_Config.SecondsSince(Stamps.ChallengeGame);
 
@@ -151,11 +150,12 @@ public sealed partial class QZ_Main
     {
         if (challengeStage != ChallengeStage.CoolingDown)
             return;
-        var time = QZ_Config.GetTimeText_Hour(challengeCoolTime);
-        m_ChallengeGame_Btn_Obj.Countdown.Value = QZ_Config.GetTimeText_Minute(challengeCoolTime);
-        m_Challenge_CoolTime_Text.Value = time + Challenge_CoolTime_String;
+        m_ChallengeGame_Btn_Obj.Countdown.ShowNumber(challengeCoolTime, NumberForms.Minutes);
+        m_Challenge_CoolTime_Text.ShowNumber(challengeCoolTime,
+            coolTimeForm ??= NumberForms.Before(NumberForms.Hours, m_Challenge_CoolTime_Text.Node.Name));
         if (isShowRecoverChallengeCool)
-            m_RecoverChallengeCool_Time_Text.Value = m_RecoverChallengeCool_Info.Replace("%n", time);
+            m_RecoverChallengeCool_Time_Text.ShowNumber(challengeCoolTime, recoverCoolForm ??=
+                NumberForms.InWords(m_RecoverChallengeCool_Time_Text.Node.Name, NumberForms.Hours, lines: true));
     }
 
     void OnShowRecoverChallengeCool_UI()

@@ -1,20 +1,14 @@
 namespace Roadforge.Game;
 
-/// <summary>A text that follows a number and is formatted only when the number changes.</summary>
-public sealed class Readout(Text text, Func<double, string> format)
+/// <summary>A text that follows a number; it is written only when the number changes, and builds no string.</summary>
+public sealed class Readout(Text text, NumberForm form)
 {
-    double shown = double.NaN;
-
     public Node Node => text.Node;
 
-    public static Readout Amount(Text text) => new(text, amount => QZ_Config.OnNumConversions(amount));
+    public static Readout Amount(Text text) => new(text, NumberForms.Amount);
 
     /// <summary>Minutes and seconds; give it whole seconds.</summary>
-    public static Readout Minutes(Text text) => new(text, seconds => QZ_Config.GetTimeText_Minute((float)seconds));
+    public static Readout Minutes(Text text) => new(text, NumberForms.Minutes);
 
-    public void Show(double value)
-    {
-        if (value != shown)
-            text.Value = format(shown = value);
-    }
+    public void Show(double value) => text.ShowNumber(value, form);
 }

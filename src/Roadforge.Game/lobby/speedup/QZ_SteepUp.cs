@@ -25,10 +25,6 @@ public sealed class QZ_SteepUp : QZ_UIParent
 
     int LitSegments => (int)MathF.Ceiling(steepUp_time / timeInterval);
 
-    /// <summary>The hours show only when there are any.</summary>
-    public static string GetTimeText(float t) =>
-        t < TimeSpan.SecondsPerHour ? QZ_Config.GetTimeText_Minute(t) : QZ_Config.GetTimeText_Hour(t);
-
     public void OnClick_FreeSteedUp_Btn() =>
         GameAdvert.instance.ShowRequestRewardBasedVideo("SteepUp", () => AddedTime, owed => AddSteedUpTime(owed));
 

@@ -31,7 +31,7 @@ public static class SpeedUpLayout
         var speedUp = screen.Add(new QZ_SteepUp
         {
             m_Show_Time_List_1 = segments,
-            m_SteedUp_Time_Text = new(time, seconds => QZ_SteepUp.GetTimeText((float)seconds)),
+            m_SteedUp_Time_Text = new(time, NumberForms.MinutesOrHours),
             m_SteedUp_Info = panel.AddText("txt_speed_up_info", 0, -238, 760, 170, 38),
             m_FreeSteedUp_Btn = offer.Free,
             m_JewelSteedUp_Btn = offer.Jewels,

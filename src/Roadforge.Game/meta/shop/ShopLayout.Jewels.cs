@@ -53,7 +53,7 @@ public static partial class ShopLayout
             m_Discounts_Item_Obj =
                 new(card, card.AddImage(null, 210, 50, 180, 180), card.AddText("Bonus_Text", 210, -104, 400, 66, 58)),
             m_Discounts_OldPrice_Text = oldPrice,
-            m_Discounts_Promotion_Text = new(countdown, seconds => QZ_Config.GetTimeText_Hour((float)seconds)),
+            m_Discounts_Promotion_Text = new(countdown, NumberForms.Hours),
             tags = new(card.AddSaleTag("txt_jewelshop_off", -345, 244, 220, tilt: 10),
                 card.AddSaleLabel("txt_shop_hot", 360, 244, 180, tilt: -10), AddMoneyButton(card, 275, -212, 310)),
         };

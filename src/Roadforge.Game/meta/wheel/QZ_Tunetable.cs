@@ -8,6 +8,8 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
     const int AdvertSpin = 0;
     const int JewelSpin = 1;
 
+    static readonly NumberForm RefillForm = NumberForms.Before(NumberForms.Hours, "txt_tunetable_info_1", between: "  ");
+
     public static QZ_Tunetable instance = null!;
 
     public required Node m_Retrun_Btn_Obj;
@@ -183,7 +185,7 @@ public sealed partial class QZ_Tunetable : QZ_UIParent
         else if (shownSeconds != (int)time_1)
         {
             shownSeconds = (int)time_1;
-            m_Refill_Text.Value = $"{GetTimeText_Hour(time_1)}  {GetTxt("txt_tunetable_info_1")}";
+            m_Refill_Text.ShowNumber(time_1, RefillForm);
         }
     }
 }

@@ -8,6 +8,8 @@ public sealed class LocalAdvertNetwork : Component, IAdvertNetwork
     const float LoadSeconds = 0.3f;
     const float BannerTipSeconds = 15;
 
+    static readonly NumberForm WaitForm = NumberForms.InWords("txt_advert_wait", NumberForms.Whole);
+
     static readonly (string Picture, string Key)[] Tips =
     [
         ("Sprites/icons/auto_merge", "txt_advert_tip_merge"),
@@ -63,9 +65,10 @@ public sealed class LocalAdvertNetwork : Component, IAdvertNetwork
         if (showing is not { Kind: AdvertKind.Rewarded })
             return;
         rewardBar.Value = 1 - SecondsToReward / RewardedSeconds;
-        rewardText.Value = SecondsToReward > 0
-            ? QZ_Config.GetTxt("txt_advert_wait").Replace("%n", $"{MathF.Ceiling(SecondsToReward)}")
-            : QZ_Config.GetTxt("txt_advert_earned");
+        if (SecondsToReward > 0)
+            rewardText.ShowNumber(MathF.Ceiling(SecondsToReward), WaitForm);
+        else
+            rewardText.Value = QZ_Config.GetTxt("txt_advert_earned");
     }
 
     static IEnumerable<Wait> After(Wait wait, Action? action)

@@ -29,5 +29,5 @@ public sealed class QZ_AddGoldAnim : Component
             Show(goldInterval * animNum);
     }
 
-    void Show(double amount) => Node.Get<Text>().Value = "+" + QZ_Config.OnNumConversions(amount, StaticData.decimalPart);
+    void Show(double amount) => Node.Get<Text>().ShowNumber(amount, NumberForms.Gain);
 }

@@ -79,7 +79,7 @@ public static class BottomPopupLayout
         var button = row.AddButton(name, Art.Button(ButtonStyle.Green), x, 2, 216, 112).Hidden();
         var countdown = button.AddText("Countdown", 0, Kit.FaceY, 180, 60, 44);
         countdown.Node.Hide();
-        return new(button, button.AddLabel(key, 0, Kit.FaceY, 184, 80, 36).Node, new(countdown, left => $"{(int)left:D2}s"));
+        return new(button, button.AddLabel(key, 0, Kit.FaceY, 184, 80, 36).Node, new(countdown, NumberForms.Seconds));
     }
 
     static void BuildDrone(Node cell, Node popup)
