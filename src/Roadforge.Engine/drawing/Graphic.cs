@@ -3,6 +3,8 @@ namespace Roadforge.Engine;
 /// <summary>The picture of a node, which has at most one. Nodes are drawn in tree order, children over parents.</summary>
 public abstract class Graphic : Component
 {
+    (Color Color, bool IsAdditive, bool TakesPointer, bool HidesAllBehind, IMeshEffect? Effect) built;
+
     public Color Color { get; set; } = Color.White;
 
     /// <summary>Adds its light to what lies below instead of covering it.</summary>
@@ -20,6 +22,10 @@ public abstract class Graphic : Component
     protected internal virtual bool CatchesPointer(Vector2 point) => true;
 
     protected internal virtual void BuildMesh(Mesh mesh) { }
+
+    internal override void KeepEngineState() => built = (Color, IsAdditive, TakesPointer, HidesAllBehind, Effect);
+
+    internal override void RewindEngineState() => (Color, IsAdditive, TakesPointer, HidesAllBehind, Effect) = built;
 }
 
 /// <summary>A picture on the field, centred on its node at its natural size.</summary>
@@ -31,6 +37,14 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Graphic
 
     /// <summary>How much of the sprite's size makes one of the node's own units.</summary>
     public float PixelsPerUnit { get; set; } = FieldPixelsPerUnit;
+
+    (Sprite? Sprite, float PixelsPerUnit) built;
+
+    protected internal override bool Rewinds => true;
+
+    protected internal override void Built() => built = (Sprite, PixelsPerUnit);
+
+    protected internal override void Rewind() => (Sprite, PixelsPerUnit) = built;
 
     protected internal override void BuildMesh(Mesh mesh)
     {

@@ -8,6 +8,14 @@ public sealed class Body : Component
     public Vector2 Velocity { get; set; }
     public float GravityScale { get; set; } = 1;
 
+    (Vector2 Velocity, float GravityScale) built;
+
+    protected internal override bool Rewinds => true;
+
+    protected internal override void Built() => built = (Velocity, GravityScale);
+
+    protected internal override void Rewind() => (Velocity, GravityScale) = built;
+
     /// <summary>A force that acts for one step.</summary>
     public void Push(Vector2 force) => Velocity += force * Time.StepSeconds;
 

@@ -7,6 +7,14 @@ public abstract class Collider : Component
 
     internal bool IsListed { get; set; }
 
+    Vector2 builtOffset;
+
+    internal override bool IsReleased => base.IsReleased && !IsListed;
+
+    internal override void KeepEngineState() => builtOffset = Offset;
+
+    internal override void RewindEngineState() => Offset = builtOffset;
+
     internal abstract Shape Place();
 
     protected internal override void Enabled() => World.Current.Physics.Add(this);
@@ -14,6 +22,8 @@ public abstract class Collider : Component
 
 public sealed class CircleCollider(float radius) : Collider
 {
+    protected internal override bool Rewinds => true;
+
     internal override Shape Place()
     {
         var matrix = Node.WorldMatrix;
@@ -25,6 +35,14 @@ public sealed class CircleCollider(float radius) : Collider
 public sealed class BoxCollider(float width, float height) : Collider
 {
     public Vector2 Size { get; set; } = new(width, height);
+
+    Vector2 builtSize;
+
+    protected internal override bool Rewinds => true;
+
+    protected internal override void Built() => builtSize = Size;
+
+    protected internal override void Rewind() => Size = builtSize;
 
     internal override Shape Place()
     {

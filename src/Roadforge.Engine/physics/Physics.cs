@@ -24,8 +24,12 @@ public sealed class Physics
         collider.IsListed = true;
     }
 
+    /// <summary>How many steps have run.</summary>
+    internal long Steps { get; private set; }
+
     internal void Step()
     {
+        Steps++;
         (previous, current) = (current, previous);
         current.Clear();
         PlaceShapes();

@@ -6,6 +6,7 @@ public abstract class Component
     bool created;
     bool started;
     bool removed;
+    bool builtEnabled;
 
     protected Component() => Making.Note();
 
@@ -35,6 +36,15 @@ public abstract class Component
     internal Phase IdleIn { get; private set; }
 
     internal bool IsAwake => IsRunning && !Node.IsDoomed;
+
+    /// <summary>No update list or physics still holds it, so that it may be made again.</summary>
+    internal virtual bool IsReleased => !removed && !IsRunning && ListedIn == 0;
+
+    /// <summary>
+    /// Whether <see cref="Rewind"/> takes the component back to the state in which its template built it, so that the
+    /// tree can be made again instead of built anew. The tree of a component that says no is left to the collector.
+    /// </summary>
+    protected internal virtual bool Rewinds => false;
 
     /// <summary>Runs a routine up to its first wait now, and the rest in later frames while the node stays active.</summary>
     public void Run(IEnumerable<Wait> routine) => World.Current.Routines.Start(Node, routine);
@@ -75,6 +85,33 @@ public abstract class Component
     protected internal virtual void BackgroundChanged(bool inBackground) { }
 
     protected internal virtual void Quitting() { }
+
+    /// <summary>The template has built the tree: a component that can be made again notes here what it returns to.</summary>
+    protected internal virtual void Built() { }
+
+    /// <summary>Returns to what <see cref="Built"/> noted, as the same component would be if it were built again.</summary>
+    protected internal virtual void Rewind() { }
+
+    internal void KeepBuilt()
+    {
+        builtEnabled = IsEnabled;
+        KeepEngineState();
+        Built();
+    }
+
+    internal void RewindAll()
+    {
+        (created, started, IsRunning, IdleIn) = (false, false, false, 0);
+        // The node is detached by now, so the switch wakes nothing.
+        IsEnabled = builtEnabled;
+        RewindEngineState();
+        Rewind();
+    }
+
+    /// <summary>The engine's own part of a component's state, kept and rewound beside the component's.</summary>
+    internal virtual void KeepEngineState() { }
+
+    internal virtual void RewindEngineState() { }
 
     internal void CreateIfDue()
     {

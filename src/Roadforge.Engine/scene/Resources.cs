@@ -18,8 +18,9 @@ public static class Resources
     public static string Text(string path) => Content.FindText(path) ?? throw Missing("file", path);
 
     /// <summary>Gives a template a resource path; its nodes are named after the path's last step.</summary>
-    public static Template Register(string path, Action<Node> build) =>
-        World.Current.Templates[path] = new(path[(path.LastIndexOf('/') + 1)..], build);
+    /// <param name="recycles">See <see cref="Engine.Template"/>.</param>
+    public static Template Register(string path, Action<Node> build, bool recycles = false) =>
+        World.Current.Templates[path] = new(path[(path.LastIndexOf('/') + 1)..], build, recycles);
 
     static ContentException Missing(string kind, string path) => new($"The {kind} \"{path}\" is missing.");
 }

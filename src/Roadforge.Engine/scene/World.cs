@@ -98,7 +98,15 @@ public sealed class World
     void FinishDestruction()
     {
         for (var i = 0; i < doomed.Count; i++)
-            doomed[i].FinishDestruction();
+        {
+            var node = doomed[i];
+            node.FinishDestruction();
+            if (node.Recycles)
+            {
+                node.Death = (Clock.Frame, Physics.Steps);
+                node.Template!.Keep(node, this);
+            }
+        }
         doomed.Clear();
     }
 }

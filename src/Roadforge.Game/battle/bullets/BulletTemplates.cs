@@ -12,15 +12,16 @@ static class BulletTemplates
 
     public static void Register()
     {
-        Resources.Register(Folder + "Shot", node => Bullet(node, node, new(0.65f, 0.55f)));
-        Resources.Register(Folder + "Missile", node => Bullet(node, node, new(0.6f, 0.6f)));
-        Resources.Register(Folder + "EnemyShot", node => Bullet(node, node, new(0.38f, 0.42f)));
+        // Those that fly are made again once they are gone; a gun keeps its beam or pulse for as long as it fires.
+        Resources.Register(Folder + "Shot", node => Bullet(node, node, new(0.65f, 0.55f)), recycles: true);
+        Resources.Register(Folder + "Missile", node => Bullet(node, node, new(0.6f, 0.6f)), recycles: true);
+        Resources.Register(Folder + "EnemyShot", node => Bullet(node, node, new(0.38f, 0.42f)), recycles: true);
         Resources.Register(Folder + "Saw", node =>
         {
             var blade = node.AddChild("Blade");
             blade.Add(new Whirl(SawDegreesPerSecond));
             Bullet(node, blade, new(0.7f));
-        });
+        }, recycles: true);
         Resources.Register(Folder + "Beam", node => Laser(node, BeamPictureLength, BeamLength, swell: 1.15f));
         Resources.Register(Folder + "Pulse", node => Laser(node, PulsePictureLength, PulseLength, swell: 1.25f));
     }

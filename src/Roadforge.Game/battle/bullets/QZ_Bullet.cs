@@ -23,15 +23,39 @@ public sealed partial class QZ_Bullet : Component
     public float time;
     public Vector2 startPos;
     public Node? target;
+
+    /// <summary>The <see cref="Node.Life"/> of <see cref="target"/> when it was picked.</summary>
+    int targetLife;
     public float size;
     public string objTag = "";
     public Node parent = null!;
     public Sprite? sprite;
     public Color color;
 
+    (SpriteRenderer Picture, BoxCollider Area, Vector2 SolidShare) built;
+
+    /// <summary>Kept from one homing shot to the next, and large enough for a busy battle, so that a shot allocates nothing.</summary>
+    static readonly List<Node> targets = new(capacity: 256);
+
     static QZ_Game Game => QZ_Game.instance;
 
     bool IsPlayers => objTag == StaticData.Player;
+
+    /// <summary>The target is still the one that was picked, and it is not gone.</summary>
+    bool HasTarget => target is { IsDoomed: false } && target.Life == targetLife;
+
+    protected override bool Rewinds => true;
+
+    protected override void Built() => built = (picture, area, solidShare);
+
+    protected override void Rewind()
+    {
+        (picture, area, solidShare) = built;
+        (attack, critVar, speed, bulletData, isMove, time, startPos) = (0, 0, 0, null!, false, 0, default);
+        (target, targetLife, size, objTag, parent, sprite, color) = (null, 0, 0, "", null!, null, default);
+        (interval, intervalTime, isHarm, knowsContacts) = (0, 0, false, false);
+        enemyList.Clear();
+    }
 
     public static float OnGetDistance(Vector2 start, Vector2 end) => Vector2.Distance(start, end);
 
@@ -91,10 +115,12 @@ public sealed partial class QZ_Bullet : Component
     /// <summary>Anything hostile will do: enemies of every kind, their guns and their bullets.</summary>
     static Node? PickTarget()
     {
-        List<Node> targets = [];
+        targets.Clear();
         CollectTargets(Game.m_Enemy_Tra, targets);
         CollectTargets(Game.m_EnemyButtle_Tra, targets);
-        return targets.Count > 0 ? Chance.Pick(targets) : null;
+        var picked = targets.Count > 0 ? Chance.Pick(targets) : null;
+        targets.Clear();
+        return picked;
     }
 
     void SetAttack(BulletOwner owner, int equipid)
@@ -133,7 +159,7 @@ public sealed partial class QZ_Bullet : Component
         speed = bulletData.attackType == BulletPattern.Accelerating ? 0 : (float)bulletData.speed;
         Node.SetScale(size);
         if (bulletData.attackType == BulletPattern.Homing)
-            target = PickTarget();
+            (target, targetLife) = PickTarget() is { } picked ? (picked, picked.Life) : (null, 0);
     }
 
     bool IsSpent() =>
@@ -154,8 +180,8 @@ public sealed partial class QZ_Bullet : Component
             case BulletPattern.Decelerating:
                 speed = speed <= SlowestShare * full ? SlowestShare * full : speed - change;
                 break;
-            case BulletPattern.Homing when target is { IsDoomed: false }:
-                var gap = target.Position - Node.Position;
+            case BulletPattern.Homing when HasTarget:
+                var gap = target!.Position - Node.Position;
                 var turn = Angle.Between(Node.Rotation, MakeSureRightRotation(OnGetRotation(gap.X, gap.Y) - 90));
                 Node.Rotation += Math.Clamp(turn, -maxRotationFrame, maxRotationFrame);
                 break;

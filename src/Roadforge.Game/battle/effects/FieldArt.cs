@@ -31,7 +31,7 @@ static class FieldArt
 
     /// <summary>A template of particles that play once.</summary>
     public static Template Burst(string name, Color tint, params Spray[] sprays) =>
-        new(name, node => node.Add(new Particles(sprays) { Color = tint }));
+        new(name, node => node.Add(new Particles(sprays) { Color = tint }), recycles: true);
 
     /// <summary>Makes an effect at a place on the field.</summary>
     public static Node PlayAt(this Template effect, Vector2 position) =>

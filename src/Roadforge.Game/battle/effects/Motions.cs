@@ -3,6 +3,8 @@ namespace Roadforge.Game;
 /// <summary>Turns its node counterclockwise in game time, so that it slows with the pause.</summary>
 public sealed class Whirl(float degreesPerSecond) : Component
 {
+    protected override bool Rewinds => true;
+
     protected override void Frame() => Node.LocalRotation += degreesPerSecond * Time.Delta;
 }
 
@@ -11,6 +13,10 @@ public sealed class Throb(Vector2 shares, float timesPerSecond) : Component
 {
     Vector2 restingScale;
     float phase;
+
+    protected override bool Rewinds => true;
+
+    protected override void Rewind() => (restingScale, phase) = (default, 0);
 
     protected override void Started()
     {

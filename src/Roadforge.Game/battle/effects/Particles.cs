@@ -41,6 +41,10 @@ public sealed class Particles(params Spray[] sprays) : Graphic
     /// <summary>Each particle is born again as it dies, for as long as the node lives.</summary>
     public bool Loops { get; init; }
 
+    protected override bool Rewinds => true;
+
+    protected override void Rewind() => (age, life, seed) = (0, 0, 0);
+
     protected override void Started()
     {
         var place = Node.Position;

@@ -88,18 +88,21 @@ public sealed class QZ_EnemyLaunch : Gun
     IEnumerable<Wait> IOnAttack_2()
     {
         var carrier = Fire(Node.Position, Node.Rotation);
-        var direction = carrier.Rotation;
-        for (var round = 0; round < rounds && !carrier.IsDoomed; round++)
+        var (direction, life) = (carrier.Rotation, carrier.Life);
+        // Once gone, the carrier's node may be made again as another bullet.
+        bool IsGone() => carrier.IsDoomed || carrier.Life != life;
+        for (var round = 0; round < rounds && !IsGone(); round++)
         {
             yield return Wait.Seconds(roundDelay);
             var place = carrier.Position;
-            for (var i = 0; i < bulletNum && !carrier.IsDoomed; i++)
+            for (var i = 0; i < bulletNum && !IsGone(); i++)
             {
                 Fire(place, direction + Centred(i) * angleInterval);
                 yield return Wait.Seconds(bulletDelay);
             }
         }
-        carrier.Destroy();
+        if (!IsGone())
+            carrier.Destroy();
         OnObjDestroy();
     }
 

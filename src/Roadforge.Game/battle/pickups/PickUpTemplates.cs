@@ -18,9 +18,10 @@ static class PickUpTemplates
     /// <summary>By <see cref="PickUpKind"/>.</summary>
     public static readonly Template[] All =
     [
-        .. PowerUps.Select((_, kind) => new Template($"{(PickUpKind)kind}", node => BuildPowerUp(node, (PickUpKind)kind))),
-        new("SmallCoin", node => BuildCoin(node, PickUpKind.SmallCoin, "coin_small", throwStrength: 30)),
-        new("BigCoin", node => BuildCoin(node, PickUpKind.BigCoin, "coin_big", throwStrength: 18)),
+        .. PowerUps.Select((_, kind) =>
+            new Template($"{(PickUpKind)kind}", node => BuildPowerUp(node, (PickUpKind)kind), recycles: true)),
+        new("SmallCoin", node => BuildCoin(node, PickUpKind.SmallCoin, "coin_small", throwStrength: 30), recycles: true),
+        new("BigCoin", node => BuildCoin(node, PickUpKind.BigCoin, "coin_big", throwStrength: 18), recycles: true),
     ];
 
     public static void ShowTaken(PickUpKind kind, Vector2 position)

@@ -7,6 +7,7 @@ public sealed class QZ_Skill : Component
     const float FlightSpeed = 20;
     const float BlinksFrom = 1.5f, animTime = 0.3f;
     const float CollectSeconds = 0.2f;
+    const float BounceSeconds = 10;
 
     /// <summary>How far beyond the screen a coin is lost.</summary>
     const float Margin = 3;
@@ -25,7 +26,9 @@ public sealed class QZ_Skill : Component
     public double num;
 
     public bool isLaunch, isAdsorb, isBounce, isAnim;
-    public float bounceTime = 10;
+    public float bounceTime = BounceSeconds;
+
+    (PickUpKind Kind, SpriteRenderer Picture, Body Rig, float Speed, float Time) built;
 
     static QZ_Game Game => QZ_Game.instance;
 
@@ -48,6 +51,16 @@ public sealed class QZ_Skill : Component
         m_Rig.GravityScale = isBounce ? 0 : 1;
         m_Rig.Push(direction * speed * (isBounce ? 2 : 1));
         Run(IOnIsLaunch_True());
+    }
+
+    protected override bool Rewinds => true;
+
+    protected override void Built() => built = (skillType, picture, m_Rig, speed, time);
+
+    protected override void Rewind()
+    {
+        (skillType, picture, m_Rig, speed, time) = built;
+        (num, isLaunch, isAdsorb, isBounce, isAnim, bounceTime) = (0, false, false, false, false, BounceSeconds);
     }
 
     public void OnAdsorb() => (m_Rig.GravityScale, isAdsorb) = (0, true);

@@ -23,6 +23,13 @@ public sealed class Rotate : Component
     public float angle;
 
     float width;
+    float builtAngle;
+
+    protected override bool Rewinds => true;
+
+    protected override void Built() => builtAngle = angle;
+
+    protected override void Rewind() => (angle, width) = (builtAngle, 0);
 
     protected override void Created() => width = Node.LocalScale.X;
 

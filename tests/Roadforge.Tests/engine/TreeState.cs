@@ -1,0 +1,112 @@
+using System.Collections;
+using System.Reflection;
+
+namespace Roadforge.Tests;
+
+/// <summary>
+/// Compares two trees field by field, the engine's private ones included. A reference to a node or component of a tree
+/// counts by its place in it, so that a tree made again can be held against a new one.
+/// </summary>
+static class TreeState
+{
+    /// <summary>What may differ between lives: the count itself and when the last one ended.</summary>
+    static readonly HashSet<string> Lifelong = ["<Life>k__BackingField", "<TimesHidden>k__BackingField", "<Death>k__BackingField"];
+
+    /// <summary>The fields in which the two trees differ, each with its path; empty if they are alike.</summary>
+    public static List<string> Differences(Node expected, Node actual)
+    {
+        var (expectedPlaces, actualPlaces) = (Places(expected), Places(actual));
+        var actualAt = actualPlaces.ToDictionary(pair => pair.Value, pair => pair.Key);
+        List<string> differences = [];
+        foreach (var (part, place) in expectedPlaces)
+        {
+            if (actualAt.TryGetValue(place, out var twin))
+                CompareFields(part, twin, $"{expected.Name}@{place}");
+            else
+                differences.Add($"{expected.Name}@{place}: missing");
+        }
+        if (actualPlaces.Count != expectedPlaces.Count)
+            differences.Add($"{actualPlaces.Count} parts against {expectedPlaces.Count}");
+        return differences;
+
+        void Compare(object? left, object? right, string path)
+        {
+            if (left is null || right is null)
+            {
+                if (left != right)
+                    differences.Add($"{path}: {left ?? "null"} against {right ?? "null"}");
+                return;
+            }
+            if (left.GetType() != right.GetType())
+            {
+                differences.Add($"{path}: a {left.GetType().Name} against a {right.GetType().Name}");
+                return;
+            }
+            if (left is Node or Component)
+            {
+                var (leftPlace, rightPlace) = (expectedPlaces.GetValueOrDefault(left), actualPlaces.GetValueOrDefault(right));
+                if (leftPlace != rightPlace || leftPlace is null && !ReferenceEquals(left, right))
+                    differences.Add($"{path}: {leftPlace ?? "outside"} against {rightPlace ?? "outside"}");
+                return;
+            }
+            if (ReferenceEquals(left, right))
+                return;
+            if (left is string || left.GetType().IsPrimitive || left.GetType().IsEnum)
+            {
+                if (!left.Equals(right))
+                    differences.Add($"{path}: {left} against {right}");
+                return;
+            }
+            if (left is IList leftList && right is IList rightList)
+            {
+                if (leftList.Count != rightList.Count)
+                    differences.Add($"{path}: {leftList.Count} items against {rightList.Count}");
+                for (var i = 0; i < Math.Min(leftList.Count, rightList.Count); i++)
+                    Compare(leftList[i], rightList[i], $"{path}[{i}]");
+                return;
+            }
+            // Values, and the engine's and the game's own objects that each tree keeps for itself.
+            if (left.GetType().IsValueType || left.GetType().Assembly.GetName().Name!.StartsWith("Roadforge"))
+                CompareFields(left, right, path);
+            else
+                differences.Add($"{path}: another {left.GetType().Name}");
+        }
+
+        void CompareFields(object left, object right, string path)
+        {
+            foreach (var field in Fields(left.GetType()))
+                Compare(field.GetValue(left), field.GetValue(right), $"{path}.{field.Name}");
+        }
+    }
+
+    static IEnumerable<FieldInfo> Fields(Type type)
+    {
+        const BindingFlags Declared = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+        for (var at = type; at is not null && at != typeof(object); at = at.BaseType)
+        {
+            foreach (var field in at.GetFields(Declared))
+            {
+                if (!Lifelong.Contains(field.Name))
+                    yield return field;
+            }
+        }
+    }
+
+    /// <summary>Each node and component of a tree by its place, such as "/0/2" for a node and "/0/2#1" for a component.</summary>
+    static Dictionary<object, string> Places(Node root)
+    {
+        var places = new Dictionary<object, string>(ReferenceEqualityComparer.Instance);
+        Visit(root, "");
+        return places;
+
+        void Visit(Node node, string place)
+        {
+            places[node] = place;
+            var components = node.GetAllInTree<Component>().Where(component => component.Node == node).ToList();
+            for (var i = 0; i < components.Count; i++)
+                places[components[i]] = $"{place}#{i}";
+            for (var i = 0; i < node.ChildCount; i++)
+                Visit(node[i], $"{place}/{i}");
+        }
+    }
+}
