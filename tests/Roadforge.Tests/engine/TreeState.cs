@@ -57,6 +57,13 @@ static class TreeState
                     differences.Add($"{path}: {left} against {right}");
                 return;
             }
+            if (left is Delegate leftCall && right is Delegate rightCall)
+            {
+                if (leftCall.Method != rightCall.Method)
+                    differences.Add($"{path}: {leftCall.Method.Name} against {rightCall.Method.Name}");
+                Compare(leftCall.Target, rightCall.Target, $"{path}.Target");
+                return;
+            }
             if (left is IList leftList && right is IList rightList)
             {
                 if (leftList.Count != rightList.Count)

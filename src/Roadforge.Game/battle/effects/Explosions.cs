@@ -39,24 +39,32 @@ static class Explosions
     /// <summary>In the order of <see cref="BlastIndex"/>.</summary>
     public static readonly Template[] All =
     [
-        Blast("Blast", Ordinary, node => node.Add(new Scorching(1.2f))),
+        Blast("Blast", Ordinary, node => node.Add(new Scorching(1.2f)), recycles: true),
         Blast("DestructiveBlast", Large, node =>
         {
             var area = node.Add(new CircleCollider(DestructiveRadius));
             node.Sequence().Wait(DestructiveSeconds).Call(area.Remove);
             node.Add(new Scorching(2.4f));
         }),
-        Blast("SmallBlast", Small),
-        Blast("ChainBlast", Huge, node => node.Add(new Aftershocks())),
-        Blast("LevelWonBlast", Celebration),
+        Blast("SmallBlast", Small, recycles: true),
+        Blast("ChainBlast", Huge, node => node.Add(new Aftershocks()), recycles: true),
+        Blast("LevelWonBlast", Celebration, recycles: true),
     ];
 
-    static Template Blast(string name, Spray[] sprays, Action<Node>? finish = null) => new(name, node =>
+    /// <summary>A burn mark on the road, which fades as it rolls away.</summary>
+    static readonly Template Scorch = new("Scorch", node =>
+    {
+        node.Draw("effects/scorch");
+        node.Add(new RollsWithRoad());
+    }, recycles: true);
+
+    // A destructive blast's build times its collider, so a tree made again would keep it for good.
+    static Template Blast(string name, Spray[] sprays, Action<Node>? finish = null, bool recycles = false) => new(name, node =>
     {
         node.Add(new Particles(sprays));
         node.Add(new QZ_Blast());
         finish?.Invoke(node);
-    });
+    }, recycles);
 
     /// <summary>A fireball with its soot, shock wave, debris and embers, back to front.</summary>
     static Spray[] Layers(float size)
@@ -105,19 +113,20 @@ static class Explosions
     {
         const float Seconds = 3;
 
+        protected override bool Rewinds => true;
+
         protected override void Started()
         {
-            var game = QZ_Game.instance;
-            var mark = game.RoadHolder.AddChild("Scorch");
-            mark.Position = Node.Position;
+            var mark = Scorch.Instantiate(QZ_Game.instance.RoadHolder, Node.Position);
             mark.SetScale(size);
-            mark.Draw("effects/scorch").TweenColor(Color.White.WithAlpha(0), Seconds).OnComplete(mark.Destroy);
-            mark.Add(new RollsWithRoad());
+            mark.Graphic!.TweenColor(Color.White.WithAlpha(0), Seconds).OnComplete(mark.Destroy);
         }
     }
 
     sealed class RollsWithRoad : Component
     {
+        protected override bool Rewinds => true;
+
         protected override void Frame() => Node.LocalPosition -= Vector2.UnitY * (QZ_Game.instance.speed * Time.Delta);
     }
 
@@ -126,6 +135,8 @@ static class Explosions
     {
         const int Count = 7;
         const float SecondsApart = 0.11f, DegreesApart = 154, Radius = 1.2f;
+
+        protected override bool Rewinds => true;
 
         protected override void Started() => Run(IExplode());
 

@@ -6,6 +6,10 @@ public sealed class QZ_Blast : Component
     public Node? endObj;
     public bool isDes;
 
+    protected override bool Rewinds => true;
+
+    protected override void Rewind() => (endObj, isDes) = (null, false);
+
     /// <param name="index">One of <see cref="BlastIndex"/>.</param>
     public static void Create(int index, Node owner, bool isDestructive = false) =>
         QZ_Game.instance.m_Blast_Objs[index].PlayAt(owner.Position).Get<QZ_Blast>().Init(owner.Position, owner, isDestructive);

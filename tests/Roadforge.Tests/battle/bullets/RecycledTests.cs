@@ -1,38 +1,46 @@
 namespace Roadforge.Tests;
 
 /// <summary>
-/// What a battle makes by the hundred (bullets, sparks and coins) is made again once it is gone, and a tree made again
-/// after a battle has worn it is the same, field by field, as one that its template builds anew.
+/// What a battle makes by the hundred (bullets, sparks, coins and blasts) is made again once it is gone, and a tree made
+/// again after a battle has worn it is the same, field by field, as one that its template builds anew.
 /// </summary>
 public sealed class RecycledTests
 {
     [Fact]
-    public void Bullets_sparks_and_coins_are_made_again_as_new_ones_are_built()
+    public void Bullets_sparks_coins_and_blasts_are_made_again_as_new_ones_are_built()
     {
         using var game = Veteran.InLobby(new() { UsesLocalAdverts = true });
         HeaviestBattle.Begin(game, crowd: 1);
-        game.Wait(8);
         var battle = QZ_Game.instance;
-        var holder = game.World.Field.AddChild("Holder");
+        // Asleep, so that both trees are compared as the template hands them over.
+        var holder = game.World.Field.AddChild("Holder").Hidden();
         Template[] templates =
         [
             Resources.Template("Prefabs/Bullets/Shot"), Resources.Template("Prefabs/Bullets/Missile"),
             Resources.Template("Prefabs/Bullets/EnemyShot"), battle.m_Effect_Objs[0],
             battle.m_Skill_Obj[(int)PickUpKind.SmallCoin], battle.m_Skill_Obj[(int)PickUpKind.BigCoin],
+            battle.m_Blast_Objs[BlastIndex.Default], battle.m_Blast_Objs[BlastIndex.Small],
         ];
+        Dictionary<Template, Node> fresh = [], again = [];
 
-        var differences = templates.SelectMany(template =>
+        // The trees that have rested come first; the first new one marks the end of them.
+        game.WaitUntil(() =>
         {
-            // The trees that have rested come first; the first new one marks the end of them.
-            List<Node> made = [];
-            do
-                made.Add(template.Instantiate(holder));
-            while (made[^1].Life > 0 && made.Count < 10_000);
-            return made.Count == 1
-                ? [$"{made[0].Name}: nothing was made again"]
-                : TreeState.Differences(made[^1], made[0]);
-        });
+            foreach (var template in templates.Where(template => !again.ContainsKey(template)))
+            {
+                for (var made = template.Instantiate(holder); ; made = template.Instantiate(holder))
+                {
+                    if (made.Life == 0)
+                    {
+                        fresh.TryAdd(template, made);
+                        break;
+                    }
+                    again.TryAdd(template, made);
+                }
+            }
+            return again.Count == templates.Length;
+        }, limitSeconds: 20);
 
-        Assert.Empty(differences);
+        Assert.Empty(templates.SelectMany(template => TreeState.Differences(fresh[template], again[template])));
     }
 }
