@@ -2,14 +2,24 @@ namespace Roadforge.Engine;
 
 sealed class Routines
 {
-    readonly List<Routine> running = [];
+    // Large enough for a busy battle, so that a new peak of routines allocates nothing here.
+    const int UsualMost = 256;
+
+    readonly List<Routine> running = new(UsualMost);
+
+    // Those that have ended, to be started again for other routines.
+    readonly Stack<Routine> idle = new(UsualMost);
+    readonly List<Routine> ended = new(UsualMost);
 
     public void Start(Node node, IEnumerable<Wait> steps)
     {
         Making.Note();
-        var routine = new Routine(node, steps.GetEnumerator());
+        var routine = idle.TryPop(out var spare) ? spare : new Routine(World.Current.Clock);
+        routine.Begin(node, steps.GetEnumerator());
         if (routine.Advance())
             running.Add(routine);
+        else
+            idle.Push(routine.End());
     }
 
     public void Resume()
@@ -20,14 +30,21 @@ sealed class Routines
             var routine = running[i];
             if (!routine.IsCutOff && (!routine.IsDue || routine.Advance()))
                 running[kept++] = routine;
+            else
+                ended.Add(routine);
         }
         running.RemoveRange(kept, running.Count - kept);
+        // Only now, since a routine that starts another in this loop must not be handed one that is still listed.
+        foreach (var routine in ended)
+            idle.Push(routine.End());
+        ended.Clear();
     }
 
-    sealed class Routine(Node node, IEnumerator<Wait> steps)
+    sealed class Routine(GameClock clock)
     {
-        readonly GameClock clock = World.Current.Clock;
-        readonly int timesHidden = node.TimesHidden;
+        Node node = null!;
+        IEnumerator<Wait> steps = null!;
+        int timesHidden;
         long waitingSinceFrame;
         double deadline;
 
@@ -36,6 +53,16 @@ sealed class Routines
         public bool IsDue => clock.Frame > waitingSinceFrame && Now + GameClock.Tolerance >= deadline;
 
         double Now => steps.Current.IsRealTime ? clock.RealSeconds : clock.GameSeconds;
+
+        public void Begin(Node owner, IEnumerator<Wait> routine) =>
+            (node, steps, timesHidden, waitingSinceFrame, deadline) = (owner, routine, owner.TimesHidden, 0, 0);
+
+        /// <summary>Lets go of the node and its steps, which may then be collected.</summary>
+        public Routine End()
+        {
+            (node, steps) = (null!, null!);
+            return this;
+        }
 
         /// <summary>Runs up to the next wait; false when there is none to sit out.</summary>
         public bool Advance()

@@ -168,6 +168,101 @@ sealed class ValueTween<T>(Node owner, float seconds, Func<T> start, Action<T, f
     }
 }
 
+/// <summary>A tween of one of a node's own values, which needs no closures, so that starting one makes only the tween.</summary>
+sealed class NodeTween(Node owner, NodeTween.Channel channel, Vector2 to, float seconds) : Tween(owner)
+{
+    public enum Channel
+    {
+        Position,
+        LocalPosition,
+        LocalX,
+        LocalY,
+        Scale,
+        Size,
+        Opacity,
+        Rotation,
+        RotationBy,
+    }
+
+    Vector2 start;
+    bool hasStart;
+
+    private protected override float PassSeconds => seconds;
+
+    private protected override void Apply(float from, float time)
+    {
+        if (!hasStart)
+            (start, hasStart) = (Read(), true);
+        var share = time < 0 ? 0 : time >= seconds ? 1 : Curve.At(time / seconds);
+        switch (channel)
+        {
+            case Channel.Position:
+                Owner.Position = Vector2.Lerp(start, to, share);
+                break;
+            case Channel.LocalPosition:
+                Owner.LocalPosition = Vector2.Lerp(start, to, share);
+                break;
+            case Channel.LocalX:
+                Owner.LocalPosition = Owner.LocalPosition with { X = float.Lerp(start.X, to.X, share) };
+                break;
+            case Channel.LocalY:
+                Owner.LocalPosition = Owner.LocalPosition with { Y = float.Lerp(start.X, to.X, share) };
+                break;
+            case Channel.Scale:
+                Owner.LocalScale = Vector2.Lerp(start, to, share);
+                break;
+            case Channel.Size:
+                Owner.Size = Vector2.Lerp(start, to, share);
+                break;
+            case Channel.Opacity:
+                Owner.Opacity = float.Lerp(start.X, to.X, share);
+                break;
+            case Channel.Rotation:
+                Owner.LocalRotation = start.X + Angle.Between(start.X, to.X) * share;
+                break;
+            case Channel.RotationBy:
+                Owner.LocalRotation = start.X + to.X * share;
+                break;
+        }
+    }
+
+    // A single number rides in the X of the vectors.
+    Vector2 Read() => channel switch
+    {
+        Channel.Position => Owner.Position,
+        Channel.LocalPosition => Owner.LocalPosition,
+        Channel.LocalX => new(Owner.LocalPosition.X, 0),
+        Channel.LocalY => new(Owner.LocalPosition.Y, 0),
+        Channel.Scale => Owner.LocalScale,
+        Channel.Size => Owner.Size,
+        Channel.Opacity => new(Owner.Opacity, 0),
+        _ => new(Owner.LocalRotation, 0),
+    };
+}
+
+sealed class ColorTween(Graphic graphic, Color to, float seconds) : Tween(graphic.Node)
+{
+    Color start;
+    bool hasStart;
+
+    private protected override float PassSeconds => seconds;
+
+    private protected override void Apply(float from, float time)
+    {
+        if (!hasStart)
+            (start, hasStart) = (graphic.Color, true);
+        graphic.Color = Color.Lerp(start, to, time < 0 ? 0 : time >= seconds ? 1 : Curve.At(time / seconds));
+    }
+}
+
+sealed class NumberTween(Node owner, float start, float to, float seconds, Action<float> show) : Tween(owner)
+{
+    private protected override float PassSeconds => seconds;
+
+    private protected override void Apply(float from, float time) =>
+        show(float.Lerp(start, to, time < 0 ? 0 : time >= seconds ? 1 : Curve.At(time / seconds)));
+}
+
 sealed class Tweens
 {
     readonly List<Tween> playing = [];
