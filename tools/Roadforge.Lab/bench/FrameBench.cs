@@ -80,18 +80,37 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
             $"{inBattle} in the battle, {inLobby} in the lobby");
     }
 
-    /// <summary>What is made allocates; a frame that makes nothing must not, or collections come without cause.</summary>
+    /// <summary>
+    /// A steady frame allocates nothing, or collections come and pause the fight. Only the frames in which a screen opens
+    /// may allocate.
+    /// </summary>
     static Figure SteadyBytes(List<Sample[]> battle, List<Sample[]> lobby)
     {
         var (inBattle, inLobby) = (Steady(battle), Steady(lobby));
-        return new("steadyBytes", "most allocated in a frame that makes nothing", Math.Max(inBattle.Most, inLobby.Most),
-            "bytes", 0, $"{inBattle.Count} such frames in the battle, {inLobby.Count} in the lobby");
+        return new("steadyBytes", "most allocated in a steady frame", Math.Max(inBattle.Most, inLobby.Most), "bytes", 0,
+            $"{inBattle.Most} in the battle, {inLobby.Most} in the lobby, over {inBattle.Count} and {inLobby.Count} frames; "
+            + $"{inBattle.Allocating} and {inLobby.Allocating} of them allocated, {inBattle.Opening + inLobby.Opening} "
+            + "in which a screen opened are left out");
 
-        static (double Most, int Count) Steady(List<Sample[]> rounds)
+        static (double Most, int Count, int Allocating, int Opening) Steady(List<Sample[]> rounds)
         {
-            long[] steady = [.. rounds.SelectMany(round => round).Select(frame => frame.SteadyBytes).OfType<long>()];
-            return (steady.Length == 0 ? double.NaN : steady.Max(), steady.Length);
+            var frames = rounds.SelectMany(round => round).ToList();
+            long[] steady = [.. frames.Select(frame => frame.SteadyBytes).OfType<long>()];
+            return (steady.Length == 0 ? double.NaN : steady.Max(), steady.Length, steady.Count(bytes => bytes > 0),
+                frames.Count - steady.Length);
         }
+    }
+
+    /// <summary>The screens that are open, one bit each.</summary>
+    static ulong OpenScreens()
+    {
+        var (screens, open) = (QZ_UIManager.Instance.Uis, 0ul);
+        for (var i = 0; i < screens.Length; i++)
+        {
+            if (screens[i] is { IsActiveInHierarchy: true })
+                open |= 1ul << i;
+        }
+        return open;
     }
 
     /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
@@ -134,7 +153,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     Sample TimeFrame(HeadlessGame game)
     {
-        var made = Making.Count;
+        var screens = OpenScreens();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         game.Frames();
@@ -147,14 +166,13 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         return new(
             work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds, bytes,
             window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects,
-            Making.Count == made ? ownBytes : null);
+            (OpenScreens() & ~screens) == 0 ? ownBytes : null);
     }
 
     /// <summary>One frame. Times are in milliseconds.</summary>
     /// <param name="SteadyBytes">
-    /// What the game and the renderer allocated in a frame that made nothing (no node, component, routine, tween, text,
-    /// stored value, glyph or texture), or null. The library's audio dispatcher is left out: it allocates as the music
-    /// streams, whatever the game does.
+    /// What the game and the renderer allocated, or null in a frame in which a screen opened. The library's audio
+    /// dispatcher is left out: it allocates as the music streams, whatever the game does.
     /// </param>
     readonly record struct Sample(
         double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects, long? SteadyBytes);
