@@ -55,6 +55,23 @@ public class BadInputTests
         Assert.Contains(expected, fault.Message);
     }
 
+    /// <summary>The files are read side by side, but the fault told is the one met first in the check's own order.</summary>
+    [Theory]
+    [InlineData("Config/Enemys", "Config/FirstFlush", "Language/Russian")]
+    [InlineData("Config/TimeEvents", "Config/ChangeCars", "Config/FirstFlush")]
+    [InlineData("Config/FirstFlush", "Language/English", "Language/Japanese")]
+    [InlineData("Language/English", "Language/Japanese")]
+    public void Of_several_faults_the_first_in_order_is_told(params string[] paths)
+    {
+        var broken = paths.ToDictionary(path => path, path => path.StartsWith("Language/") ? "no key" : "{\n\n[");
+
+        for (var round = 0; round < 5; round++)
+        {
+            var fault = Assert.Throws<ContentException>(() => GameContent.Check(new PatchedContent(broken), everyField: false));
+            Assert.StartsWith(paths[0] + ".", fault.Message);
+        }
+    }
+
     [Fact]
     public void A_missing_clip_is_named() => Assert.Contains("\"SFX/game_boom3\"",
         Assert.Throws<ContentException>(

@@ -10,16 +10,101 @@ public static class GameContent
     static readonly Func<string, double[]> Numbers = NumberTexts.Doubles;
     static readonly Func<string, Vector2[]> Points = NumberTexts.Points;
 
+    /// <summary>One for each table, in the order in which faults are told.</summary>
+    static readonly Action<Tables>[] TableChecks =
+    [
+        // The battle
+        tables => Open<Enemys>(tables, StaticData.EnemysUrl).Rows(table => table.enemys, (row, check) =>
+            check.Parallel(check.Read(row.skillsType, Integers), check.Read(row.skillOdds, Integers))),
+        tables => Open<Equips>(tables, StaticData.EquipsUrl).Rows(table => table.equips, (row, check) =>
+        {
+            check.Parallel(check.Read(row.bulletStyle, Integers), check.Read(row.positions, Points));
+            check.Parallel(check.Read(row.IBulletStyle, Integers), check.Read(row.positions_2, Points));
+            check.Sprite(row.sprite);
+        }),
+        tables => Open<Bullets>(tables, StaticData.BulletsUrl).Rows(table => table.bullets, (row, check) =>
+        {
+            check.Sprite(row.sprite);
+            check.Sprite(row.anim);
+        }),
+        tables => Open<Skills>(tables, StaticData.SkillsUrl).Rows(table => table.skills),
+        tables => Open<Levels>(tables, StaticData.LevelsUrl).Rows(table => table.levels, (row, check) =>
+        {
+            check.Read(row.enemyDatas, Integers);
+            check.Parallel(check.Read(row.timeEvents, Integers), check.Read(row.times, Numbers));
+            check.Number(row.passAward);
+            check.Reward(row.awardType);
+            check.Read(row.awardNum, Integer);
+        }),
+        tables => Open<EnemyEvents>(tables, StaticData.EnemyEventsUrl).Rows(table => table.events),
+        tables => Open<TimeEvents>(tables, StaticData.TimeEventsUrl).Rows(table => table.timeEvents, (row, check) =>
+            check.Parallel(check.Read(row.eventIDs, Integers), check.Read(row.posYs, Numbers))),
+
+        // The lobby
+        tables => Open<ChangeCars>(tables, StaticData.ChangeCarUrl).Rows(table => table.changes),
+        tables => Open<NewbieGuides>(tables, StaticData.NewbieGuideUrl).Rows(table => table.newbieGuide),
+        tables => Open<Compound>(tables, StaticData.CompoundUrl)
+            .Rows(table => table.compounds, (row, check) => check.Number(row.unlockPrice)),
+        tables => Open<CompoundLevel>(tables, StaticData.CompoundLevelUr).Rows(table => table.levelDatas, (row, check) =>
+        {
+            check.Number(row.createGold);
+            check.Number(row.buyprice);
+            check.Read(row.freeGiftLevels, Integers);
+            check.Read(row.advertGiftLevels, Integers);
+            check.Reward(row.unlockAwardType);
+            check.Number(row.unlockAwardNum);
+        }),
+        tables => Open<Upgrade>(tables, StaticData.UpgradeUrl).Rows(table => table.upgrades, (row, check) =>
+        {
+            check.Number(row.basicsPrices);
+            var levels = check.Read(row.jewelLevels, Integers);
+            check.Parallel(levels, check.Read(row.jewelPrices, Numbers));
+            check.Parallel(levels, check.Read(row.goldPrices, Numbers));
+            check.Read(row.otherJewelPrices, Numbers);
+        }),
+
+        // Rewards, shops and offers
+        tables => Open<Achieves>(tables, StaticData.AchievesUrl).Rows(table => table.achieves, CheckGoal),
+        tables => Open<UAVTaskConfig>(tables, StaticData.UAVTaskUrl)
+            .Rows(table => table.taskDatas, CheckGoal)
+            .Rows(table => table.uavAwardIds, (id, check) => check.Read(id, Integer)),
+        tables => Open<SignIn>(tables, StaticData.SignInUrl)
+            .Rows(table => table.signin, (row, check) => check.Rewards(row.itemType, row.num)),
+        tables => Open<Tunetable>(tables, StaticData.TunetableUrl)
+            .Rows(table => table.awardPool, (row, check) => check.Rewards([row.itemType], [row.num], "num")),
+        tables => Open<JewelShop>(tables, StaticData.JewelShopUrl)
+            .Rows(table => table.freeshop, CheckPack)
+            .Rows(table => table.shop_1, CheckPack)
+            .Rows(table => table.shop_2, CheckPack),
+        tables => Open<GoldShop>(tables, StaticData.GoldShopUrl).Rows(table => table.shops, (row, check) =>
+        {
+            check.Read(row.itemNum, Integer);
+            check.Sprite(row.spcript);
+        }),
+        tables => Open<FreeGift>(tables, StaticData.FreeGiftUrl)
+            .Rows(table => table.freeGifts, (row, check) => check.Rewards([row.type], [row.num], "num")),
+        tables => Open<UAVGiftConfig>(tables, StaticData.UAVGiftUrl).Rows(table => table.giftDatas, (row, check) =>
+            check.Parallel(check.Read(row.goldPrices, Numbers), check.Read(row.jewelPrices, Numbers))),
+        tables => Open<AnnouncementConfig>(tables, StaticData.AnnouncementUrl).Rows(table => table.datas),
+        tables => Open<FirstFlushConfig>(tables, StaticData.FirstFlushUrl)
+            .Rows(table => table.flushDatas, (row, check) => check.Rewards([row.awardType], [row.awardNum], "awardNum")),
+    ];
+
     /// <param name="everyField">Every field of every table must be given, as in the shipped content.</param>
     /// <exception cref="ContentException">The first fault found, with its file and place.</exception>
     public static void Check(IContent content, bool everyField = true)
     {
         var tables = new Tables(content, everyField, null);
-        CheckBattle(tables);
-        CheckLobby(tables);
-        CheckRewards(tables);
-        foreach (var path in Enum.GetValues<QZ_Config.Lang>().Select(LanguageFile.PathOf))
-            _ = LanguageFile.Entries(path, Read(content, path, "txt")).Count();
+        // Most of a check's time is the first use of the code that reads each kind of table, so the files are read side
+        // by side. The fault told is the one that checking them one after another would have met first.
+        Action[] checks =
+        [
+            .. Array.ConvertAll(TableChecks, check => (Action)(() => check(tables))),
+            .. Enum.GetValues<QZ_Config.Lang>().Select(language => (Action)(() => CheckLanguage(content, language))),
+        ];
+        var checking = Array.ConvertAll(checks, Task.Run);
+        foreach (var task in checking)
+            task.GetAwaiter().GetResult();
         if (Array.Find(QZ_Music.Clips, name => content.FindClip("SFX/" + name) is null) is { } clip)
             throw new ContentException($"The clip \"SFX/{clip}\" is missing.");
     }
@@ -28,92 +113,15 @@ public static class GameContent
     public static Dictionary<string, string> WithEveryField(IContent content)
     {
         var tables = new Tables(content, EveryField: false, []);
-        CheckBattle(tables);
-        CheckLobby(tables);
-        CheckRewards(tables);
+        foreach (var check in TableChecks)
+            check(tables);
         return tables.Completed!;
     }
 
-    static void CheckBattle(Tables content)
+    static void CheckLanguage(IContent content, QZ_Config.Lang language)
     {
-        Open<Enemys>(content, StaticData.EnemysUrl).Rows(table => table.enemys, (row, check) =>
-            check.Parallel(check.Read(row.skillsType, Integers), check.Read(row.skillOdds, Integers)));
-        Open<Equips>(content, StaticData.EquipsUrl).Rows(table => table.equips, (row, check) =>
-        {
-            check.Parallel(check.Read(row.bulletStyle, Integers), check.Read(row.positions, Points));
-            check.Parallel(check.Read(row.IBulletStyle, Integers), check.Read(row.positions_2, Points));
-            check.Sprite(row.sprite);
-        });
-        Open<Bullets>(content, StaticData.BulletsUrl).Rows(table => table.bullets, (row, check) =>
-        {
-            check.Sprite(row.sprite);
-            check.Sprite(row.anim);
-        });
-        Open<Skills>(content, StaticData.SkillsUrl).Rows(table => table.skills);
-        Open<Levels>(content, StaticData.LevelsUrl).Rows(table => table.levels, (row, check) =>
-        {
-            check.Read(row.enemyDatas, Integers);
-            check.Parallel(check.Read(row.timeEvents, Integers), check.Read(row.times, Numbers));
-            check.Number(row.passAward);
-            check.Reward(row.awardType);
-            check.Read(row.awardNum, Integer);
-        });
-        Open<EnemyEvents>(content, StaticData.EnemyEventsUrl).Rows(table => table.events);
-        Open<TimeEvents>(content, StaticData.TimeEventsUrl).Rows(table => table.timeEvents, (row, check) =>
-            check.Parallel(check.Read(row.eventIDs, Integers), check.Read(row.posYs, Numbers)));
-    }
-
-    static void CheckLobby(Tables content)
-    {
-        Open<ChangeCars>(content, StaticData.ChangeCarUrl).Rows(table => table.changes);
-        Open<NewbieGuides>(content, StaticData.NewbieGuideUrl).Rows(table => table.newbieGuide);
-        Open<Compound>(content, StaticData.CompoundUrl)
-            .Rows(table => table.compounds, (row, check) => check.Number(row.unlockPrice));
-        Open<CompoundLevel>(content, StaticData.CompoundLevelUr).Rows(table => table.levelDatas, (row, check) =>
-        {
-            check.Number(row.createGold);
-            check.Number(row.buyprice);
-            check.Read(row.freeGiftLevels, Integers);
-            check.Read(row.advertGiftLevels, Integers);
-            check.Reward(row.unlockAwardType);
-            check.Number(row.unlockAwardNum);
-        });
-        Open<Upgrade>(content, StaticData.UpgradeUrl).Rows(table => table.upgrades, (row, check) =>
-        {
-            check.Number(row.basicsPrices);
-            var levels = check.Read(row.jewelLevels, Integers);
-            check.Parallel(levels, check.Read(row.jewelPrices, Numbers));
-            check.Parallel(levels, check.Read(row.goldPrices, Numbers));
-            check.Read(row.otherJewelPrices, Numbers);
-        });
-    }
-
-    static void CheckRewards(Tables content)
-    {
-        Open<Achieves>(content, StaticData.AchievesUrl).Rows(table => table.achieves, CheckGoal);
-        Open<UAVTaskConfig>(content, StaticData.UAVTaskUrl)
-            .Rows(table => table.taskDatas, CheckGoal)
-            .Rows(table => table.uavAwardIds, (id, check) => check.Read(id, Integer));
-        Open<SignIn>(content, StaticData.SignInUrl)
-            .Rows(table => table.signin, (row, check) => check.Rewards(row.itemType, row.num));
-        Open<Tunetable>(content, StaticData.TunetableUrl)
-            .Rows(table => table.awardPool, (row, check) => check.Rewards([row.itemType], [row.num], "num"));
-        Open<JewelShop>(content, StaticData.JewelShopUrl)
-            .Rows(table => table.freeshop, CheckPack)
-            .Rows(table => table.shop_1, CheckPack)
-            .Rows(table => table.shop_2, CheckPack);
-        Open<GoldShop>(content, StaticData.GoldShopUrl).Rows(table => table.shops, (row, check) =>
-        {
-            check.Read(row.itemNum, Integer);
-            check.Sprite(row.spcript);
-        });
-        Open<FreeGift>(content, StaticData.FreeGiftUrl)
-            .Rows(table => table.freeGifts, (row, check) => check.Rewards([row.type], [row.num], "num"));
-        Open<UAVGiftConfig>(content, StaticData.UAVGiftUrl).Rows(table => table.giftDatas, (row, check) =>
-            check.Parallel(check.Read(row.goldPrices, Numbers), check.Read(row.jewelPrices, Numbers)));
-        Open<AnnouncementConfig>(content, StaticData.AnnouncementUrl).Rows(table => table.datas);
-        Open<FirstFlushConfig>(content, StaticData.FirstFlushUrl)
-            .Rows(table => table.flushDatas, (row, check) => check.Rewards([row.awardType], [row.awardNum], "awardNum"));
+        var path = LanguageFile.PathOf(language);
+        _ = LanguageFile.Entries(path, Read(content, path, "txt")).Count();
     }
 
     static void CheckGoal(AchieveData row, RowCheck check)

@@ -7,7 +7,7 @@ namespace Roadforge.Game;
 /// <summary>Turns a table's JSON into its records.</summary>
 static class TableFile
 {
-    /// <summary>What the check of the content has parsed, until the launch takes it.</summary>
+    /// <summary>What the check of the content has parsed, until the launch takes it. The check fills it from several threads.</summary>
     static readonly Dictionary<string, (string Json, object Root)> Waiting = [];
 
     /// <summary>Parses a table and keeps it for the next <see cref="Take"/>, so that a start parses it only once.</summary>
@@ -23,7 +23,8 @@ static class TableFile
                 JsonDocument.Parse(json, new() { AllowTrailingCommas = true, CommentHandling = JsonCommentHandling.Skip });
             RequireFields(path, document.RootElement, GameJson.Default.GetTypeInfo(typeof(T))!, "");
         }
-        Waiting[path] = (json, root);
+        lock (Waiting)
+            Waiting[path] = (json, root);
         return root;
     }
 
@@ -36,8 +37,15 @@ static class TableFile
         return root.ToJsonString();
     }
 
-    public static T Take<T>(string path, string json) where T : class =>
-        Waiting.Remove(path, out var prepared) && prepared.Json == json ? (T)prepared.Root : Parse<T>(path, json);
+    public static T Take<T>(string path, string json) where T : class
+    {
+        lock (Waiting)
+        {
+            if (Waiting.Remove(path, out var prepared) && prepared.Json == json)
+                return (T)prepared.Root;
+        }
+        return Parse<T>(path, json);
+    }
 
     static T Parse<T>(string path, string json) where T : class
     {
