@@ -71,10 +71,23 @@ public static class Launcher
     {
         // The scene sets this only for the thread that builds it, which is not the one that runs it.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        var checking = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: CheckedContent()));
-        var openingLogs = Task.Run(() => new LogFiles(directory));
+        var reading = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: new BakedContent()));
+        var checking = Task.Run(async () =>
+        {
+            var read = await reading;
+            GameContent.Check(read.Content);
+            return read;
+        });
+        var seed = Random.Shared.Next();
+        // The first line opens the log's file, which takes a while, so it is written as soon as the log is there.
+        var openingLogs = Task.Run(() =>
+        {
+            var logs = new LogFiles(directory);
+            logs.Info($"Started with seed {seed}.");
+            return logs;
+        });
         var findingFonts = Task.Run(() => new SkiaFonts());
-        List<Task> started = [checking, openingLogs, findingFonts];
+        List<Task> started = [reading, checking, openingLogs, findingFonts];
         try
         {
             Sdl.StartVideo();
@@ -85,7 +98,7 @@ public static class Launcher
                 var (settings, content) = await checking;
                 var (file, recovery) = SaveFile.Open(directory, await openingLogs);
                 var begun = new Playthrough(content, file, await findingFonts, await openingAudio, await openingLogs,
-                    directory.Path);
+                    directory.Path, seed);
                 begun.Begin(() => buildScene(settings), recovery);
                 return begun;
             });
@@ -93,7 +106,8 @@ public static class Launcher
             using var window = new MainWindow();
             using var fonts = Finish(findingFonts);
             using var renderer = new Renderer(window.GraphicsDevice, fonts);
-            renderer.WarmUp(Finish(checking).Content.PagesOf("Sprites/icons/"));
+            // The pages go up while the content is checked: a fault found there still ends the start before it is shown.
+            renderer.WarmUp(Finish(reading).Content.PagesOf("Sprites/icons/"));
 
             using var logs = Finish(openingLogs);
             using var audio = Finish(openingAudio);
@@ -136,12 +150,5 @@ public static class Launcher
         {
             throw new StartException($"{path}: {failure.Message}", failure);
         }
-    }
-
-    static BakedContent CheckedContent()
-    {
-        var content = new BakedContent();
-        GameContent.Check(content);
-        return content;
     }
 }

@@ -13,7 +13,9 @@ sealed class Playthrough : IDisposable
     SaveNotice? notice;
     volatile bool isOver;
 
-    public Playthrough(IContent content, SqliteStoreFile file, IFonts fonts, AudioOutput audio, LogFiles logs, string dataPath)
+    /// <param name="seed">Of the world's chance; the log has told it.</param>
+    public Playthrough(
+        IContent content, SqliteStoreFile file, IFonts fonts, AudioOutput audio, LogFiles logs, string dataPath, int seed)
     {
         (this.file, this.audio, this.logs, this.dataPath, device) = (file, audio, logs, dataPath, new(logs));
         var host = new Host
@@ -28,8 +30,6 @@ sealed class Playthrough : IDisposable
             Attribution = logs,
             Log = logs,
         };
-        var seed = Random.Shared.Next();
-        logs.Info($"Started with seed {seed}.");
         World = new(host, seed);
     }
 
