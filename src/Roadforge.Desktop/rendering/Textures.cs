@@ -1,4 +1,5 @@
 using System.IO.Compression;
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Roadforge.Engine;
 
@@ -14,7 +15,7 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     public const int Levels = 3;
 
     /// <summary>Pages pass through a buffer of this size, so that no whole page is ever held in the heap.</summary>
-    const int BandBytes = 1 << 20;
+    const int BandBytes = 1 << 18;
 
     /// <summary>A page with more texels stays, since loading it again would cost more than a frame.</summary>
     const int SmallPageTexels = 1 << 20;
@@ -55,16 +56,40 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     Texture2D Glyphs()
     {
         var sheet = fonts.Sheet;
-        var (top, rows) = sheet.TakeChangedRows();
+        var blank = sheet.IsBlank;
         if (glyphs?.Width != sheet.Side)
         {
             glyphs?.Dispose();
             glyphs = new(device, sheet.Side, sheet.Side);
-            (top, rows) = (0, sheet.Side);
+            blank = true;
         }
-        if (rows > 0)
-            glyphs.SetData(0, new(0, top, sheet.Side, rows), sheet.Texels, top * sheet.Side, rows * sheet.Side);
+        if (blank)
+            Clear(glyphs);
+        var texels = MemoryMarshal.Cast<byte, uint>(band.AsSpan());
+        foreach (var glyph in sheet.Waiting)
+        {
+            var bandRows = texels.Length / glyph.Width;
+            for (var top = 0; top < glyph.Height; top += bandRows)
+            {
+                var rows = Math.Min(bandRows, glyph.Height - top);
+                for (var row = 0; row < rows; row++)
+                    sheet.Row(glyph, top + row).CopyTo(texels[(row * glyph.Width)..]);
+                glyphs.SetData(0, new(glyph.Left, glyph.Top + top, glyph.Width, rows), band, 0, rows * glyph.Width * 4);
+            }
+        }
+        sheet.Taken();
         return glyphs;
+    }
+
+    void Clear(Texture2D texture)
+    {
+        Array.Clear(band);
+        var bandRows = BandBytes / (texture.Width * 4);
+        for (var top = 0; top < texture.Height; top += bandRows)
+        {
+            var rows = Math.Min(bandRows, texture.Height - top);
+            texture.SetData(0, new(0, top, texture.Width, rows), band, 0, rows * texture.Width * 4);
+        }
     }
 
     Texture2D Load(int page)

@@ -1,10 +1,12 @@
-using System.Runtime.InteropServices;
 using Roadforge.Engine;
 using SkiaSharp;
 
 namespace Roadforge.Desktop;
 
-/// <summary>A square picture that is filled with white glyphs, shelf by shelf.</summary>
+/// <summary>
+/// A square picture that is filled with white glyphs, shelf by shelf. Once the texture has a glyph, the sheet lets go of
+/// its pixels: every glyph is drawn on a part of the sheet that is still clear, and handed on by its own rectangle.
+/// </summary>
 sealed class GlyphSheet : IDisposable
 {
     /// <summary>The page number of glyphs in a draw list; the atlas counts from 0.</summary>
@@ -16,25 +18,27 @@ sealed class GlyphSheet : IDisposable
     /// <summary>Glyphs whose heights round up to the same multiple of this share a shelf.</summary>
     const int ShelfStep = 8;
 
+    readonly SheetMemory texels;
     readonly SKSurface surface;
     readonly SKPaint paint = new() { Color = SKColors.White, IsAntialias = true, StrokeJoin = SKStrokeJoin.Round };
     readonly Dictionary<int, SKPointI> shelfEnds = [];
+    readonly List<SKRectI> waiting = [];
     int usedRows;
-    (int Top, int Bottom) changed;
 
-    public GlyphSheet(int side)
+    public unsafe GlyphSheet(int side)
     {
         Side = side;
-        Texels = GC.AllocateArray<uint>(side * side, pinned: true);
-        surface = SKSurface.Create(
-            new(side, side, SKColorType.Rgba8888, SKAlphaType.Premul), Marshal.UnsafeAddrOfPinnedArrayElement(Texels, 0));
-        changed = (0, side);
+        texels = new(side * side);
+        surface = SKSurface.Create(new(side, side, SKColorType.Rgba8888, SKAlphaType.Premul), (IntPtr)texels.Address);
     }
 
     public int Side { get; }
 
-    /// <summary>Premultiplied RGBA, rows top down.</summary>
-    public uint[] Texels { get; }
+    /// <summary>The sheet has been begun anew since the texture last took its glyphs.</summary>
+    public bool IsBlank { get; private set; } = true;
+
+    /// <summary>Where the glyphs lie that the texture does not have yet.</summary>
+    public IReadOnlyList<SKRectI> Waiting => waiting;
 
     /// <summary>A glyph found no room and was handed out blank.</summary>
     public bool HasOverflowed { get; private set; }
@@ -57,31 +61,37 @@ sealed class GlyphSheet : IDisposable
         }
 
         Draw(shape, new(at.X - box.Left, at.Y - box.Top), scale, outline);
-        changed = (Math.Min(changed.Top, at.Y), Math.Max(changed.Bottom, at.Y + box.Height));
+        waiting.Add(SKRectI.Create(at.X, at.Y, box.Width, box.Height));
         var area = new TextureArea(
             Page, new Vector2(at.X, at.Y + box.Height) / Side, new Vector2(at.X + box.Width, at.Y) / Side);
         return new(area, new(new(box.Left, -box.Bottom), new(box.Right, -box.Top)));
     }
 
-    /// <summary>The rows that have changed since the last call.</summary>
-    public (int Top, int Count) TakeChangedRows()
+    /// <summary>One row of a waiting glyph: premultiplied RGBA.</summary>
+    public ReadOnlySpan<uint> Row(SKRectI glyph, int row) => texels.Texels((glyph.Top + row) * Side + glyph.Left, glyph.Width);
+
+    /// <summary>The texture has taken the waiting glyphs, and was cleared first if the sheet was blank.</summary>
+    public void Taken()
     {
-        var (top, bottom) = changed;
-        changed = (Side, 0);
-        return (top, Math.Max(0, bottom - top));
+        if (waiting.Count > 0)
+            texels.Release();
+        waiting.Clear();
+        IsBlank = false;
     }
 
     public void Clear()
     {
-        Array.Clear(Texels);
+        texels.Clear();
         shelfEnds.Clear();
-        (usedRows, changed, HasOverflowed) = (0, (0, Side), false);
+        waiting.Clear();
+        (usedRows, HasOverflowed, IsBlank) = (0, false, true);
     }
 
     public void Dispose()
     {
         surface.Dispose();
         paint.Dispose();
+        texels.Dispose();
     }
 
     SKPointI? Reserve(SKSizeI size)
