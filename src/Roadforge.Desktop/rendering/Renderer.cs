@@ -16,19 +16,45 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         new VertexElement(8, VertexElementFormat.Color, VertexElementUsage.Color, 0),
         new VertexElement(12, VertexElementFormat.Vector2, VertexElementUsage.TextureCoordinate, 0));
 
+    /// <summary>Leans the choice of mip level to the larger.</summary>
+    const float LevelOfDetailBias = -0.35f;
+
+    /// <summary>
+    /// How far, in powers of two, the rasteriser's level of detail may fall short of the exact one: it takes the logarithm
+    /// by a cheap approximation.
+    /// </summary>
+    const float LevelOfDetailSlack = 0.085f;
+
     readonly SpriteEffect effect = new(device);
     readonly Batcher batcher = new();
 
-    /// <summary>One mip level, leaning to the larger: blending two would soften the art at most window sizes.</summary>
-    readonly SamplerState sampler = new()
-    {
-        Filter = TextureFilter.LinearMipPoint,
-        AddressU = TextureAddressMode.Clamp,
-        AddressV = TextureAddressMode.Clamp,
-        MaxMipLevel = Textures.Levels - 1,
-        MipMapLevelOfDetailBias = -0.35f,
-    };
+    /// <summary>
+    /// One mip level, leaning to the larger: blending two would soften the art at most window sizes. A page that is
+    /// loaded from a smaller level of the bake has fewer levels, and one sampler for each such count.
+    /// </summary>
+    readonly SamplerState[] samplers =
+    [
+        .. Enumerable.Range(0, Textures.Levels).Select(finest => new SamplerState
+        {
+            Filter = TextureFilter.LinearMipPoint,
+            AddressU = TextureAddressMode.Clamp,
+            AddressV = TextureAddressMode.Clamp,
+            MaxMipLevel = Textures.Levels - 1 - finest,
+            MipMapLevelOfDetailBias = LevelOfDetailBias,
+        }),
+    ];
 
+    /// <summary>
+    /// For each level of the bake, the fewest texels per pixel at which no level above it can be sampled: the level of
+    /// detail, the logarithm of that number plus the bias, then stays at least half a level past the one above.
+    /// </summary>
+    static readonly float[] FewestTexelsPerPixel =
+    [
+        .. Enumerable.Range(0, Textures.Levels).Select(level => MathF.Pow(2, level - 0.5f - LevelOfDetailBias + LevelOfDetailSlack)),
+    ];
+
+    readonly List<int> pagesSeen = [];
+    int[] finestSampled = [];
     Vertex[] sorted = [];
     DynamicVertexBuffer? vertexBuffer;
     IndexBuffer? indexBuffer;
@@ -68,17 +94,74 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         if (batcher.Count == 0)
             return;
 
+        LoadSampledLevels(box.PixelsPerUnit);
         vertexBuffer!.SetData(sorted, 0, List.Vertices.Length, SetDataOptions.Discard);
         Prepare(box, shift);
         for (var i = 0; i < batcher.Count; i++)
         {
             var batch = batcher[i];
             device.Textures[0] = Textures[batch.Page];
+            device.SamplerStates[0] = samplers[Textures.FinestLevel(batch.Page)];
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstQuad * 6, batch.Quads * 2);
         }
     }
 
-    /// <summary>Loads pages and draws from them unseen, so that the driver has its shaders ready for the first picture.</summary>
+    /// <summary>The finest level of the bake that a quad can sample: its texels per pixel decide.</summary>
+    /// <param name="size">Of the page's finest level, in texels.</param>
+    public static int FinestSampled(ReadOnlySpan<Vertex> quad, Vector2 size, float pixelsPerUnit)
+    {
+        // A clipped quad may repeat a corner, and its other triangle then has the area.
+        var third = Area(quad[0], quad[1], quad[2]) != 0 ? 2 : 3;
+        var (across, up) = ((quad[1].Position - quad[0].Position) * pixelsPerUnit, (quad[third].Position - quad[0].Position) * pixelsPerUnit);
+        var (alongAcross, alongUp) = ((quad[1].Uv - quad[0].Uv) * size, (quad[third].Uv - quad[0].Uv) * size);
+        var area = across.X * up.Y - across.Y * up.X;
+        if (area == 0)
+            return Textures.Levels - 1;
+        var perX = (alongAcross * up.Y - alongUp * across.Y) / area;
+        var perY = (alongUp * across.X - alongAcross * up.X) / area;
+        // The largest component is the least that any way of measuring these two vectors can give.
+        return FinestAt(MathF.Max(MathF.Max(MathF.Abs(perX.X), MathF.Abs(perX.Y)), MathF.Max(MathF.Abs(perY.X), MathF.Abs(perY.Y))));
+
+        static float Area(Vertex a, Vertex b, Vertex c) =>
+            (b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y) - (b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X);
+    }
+
+    static int FinestAt(float texelsPerPixel)
+    {
+        var level = Textures.Levels - 1;
+        while (level > 0 && texelsPerPixel < FewestTexelsPerPixel[level])
+            level--;
+        return level;
+    }
+
+    void LoadSampledLevels(float pixelsPerUnit)
+    {
+        var vertices = List.Vertices;
+        var pages = List.Pages;
+        for (var i = 0; i < pages.Length; i++)
+        {
+            var page = pages[i];
+            if (page < 0)
+                continue;
+            if (page >= finestSampled.Length)
+                Array.Resize(ref finestSampled, 2 * page + 1);
+            if (!pagesSeen.Contains(page))
+            {
+                pagesSeen.Add(page);
+                finestSampled[page] = Textures.Levels - 1;
+            }
+            if (finestSampled[page] > 0)
+            {
+                var level = FinestSampled(vertices.Slice(i * 4, 4), Textures.SizeOf(page), pixelsPerUnit);
+                finestSampled[page] = Math.Min(finestSampled[page], level);
+            }
+        }
+        foreach (var page in pagesSeen)
+            Textures.Need(page, finestSampled[page]);
+        pagesSeen.Clear();
+    }
+
+    /// <summary>Loads pages whole and draws from them unseen, so that the driver has its shaders ready for the first picture.</summary>
     public void WarmUp(IEnumerable<int> pages)
     {
         Reserve(1);
@@ -95,7 +178,8 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     public void Dispose()
     {
         Textures.Dispose();
-        sampler.Dispose();
+        foreach (var sampler in samplers)
+            sampler.Dispose();
         effect.Dispose();
         vertexBuffer?.Dispose();
         indexBuffer?.Dispose();
@@ -107,7 +191,7 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         device.BlendState = BlendState.AlphaBlend;
         device.DepthStencilState = DepthStencilState.None;
         device.RasterizerState = RasterizerState.CullNone;
-        device.SamplerStates[0] = sampler;
+        device.SamplerStates[0] = samplers[0];
         device.SetVertexBuffer(vertexBuffer);
         device.Indices = indexBuffer;
 

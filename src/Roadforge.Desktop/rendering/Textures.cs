@@ -6,8 +6,9 @@ using Roadforge.Engine;
 namespace Roadforge.Desktop;
 
 /// <summary>
-/// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, and a small one is dropped
-/// again once it has long been out of sight.
+/// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, from the finest mip level
+/// that its pictures sample, and loaded again when they come to sample a finer one. A small one is dropped again once
+/// it has long been out of sight.
 /// </summary>
 public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
@@ -22,7 +23,8 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
 
     const int UnseenPicturesKept = 10 * Time.FramesPerSecond;
 
-    readonly Dictionary<int, (Texture2D Texture, long SeenAt)> pages = [];
+    readonly Dictionary<int, (Texture2D Texture, int Finest, long SeenAt)> pages = [];
+    readonly Dictionary<int, Vector2> sizes = [];
     readonly byte[] band = new byte[BandBytes];
     Texture2D? glyphs;
     long picture;
@@ -32,25 +34,47 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     public void BeginPicture()
     {
         picture++;
-        foreach (var (page, (texture, seenAt)) in pages)
+        foreach (var (page, (texture, _, seenAt)) in pages)
         {
             if (picture - seenAt > UnseenPicturesKept && texture.Width * texture.Height <= SmallPageTexels && pages.Remove(page))
                 texture.Dispose();
         }
     }
 
+    /// <summary>The mip level of the bake that is level 0 of the page's texture; glyphs have only the one.</summary>
+    public int FinestLevel(int page) => pages.TryGetValue(page, out var loaded) ? loaded.Finest : 0;
+
+    /// <summary>Loads the page down to <paramref name="level"/> of the bake, unless it holds that much already.</summary>
+    public void Need(int page, int level)
+    {
+        if (pages.TryGetValue(page, out var loaded) && loaded.Finest <= level)
+            return;
+        loaded.Texture?.Dispose();
+        pages[page] = (Load(page, level), level, picture);
+    }
+
+    /// <summary>The size of the page's finest level, in texels.</summary>
+    public Vector2 SizeOf(int page)
+    {
+        if (!sizes.TryGetValue(page, out var size))
+            sizes[page] = size = Read(page, file => new Vector2(file.ReadInt32(), file.ReadInt32()));
+        return size;
+    }
+
     public void Dispose()
     {
         glyphs?.Dispose();
-        foreach (var (texture, _) in pages.Values)
+        foreach (var (texture, _, _) in pages.Values)
             texture.Dispose();
     }
 
     Texture2D AtlasPage(int page)
     {
-        var texture = pages.TryGetValue(page, out var loaded) ? loaded.Texture : Load(page);
-        pages[page] = (texture, picture);
-        return texture;
+        if (!pages.ContainsKey(page))
+            Need(page, 0);
+        var loaded = pages[page];
+        pages[page] = loaded with { SeenAt = picture };
+        return loaded.Texture;
     }
 
     Texture2D Glyphs()
@@ -92,25 +116,37 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         }
     }
 
-    Texture2D Load(int page)
+    /// <summary>Level <paramref name="finest"/> of the bake and those below it, as the texture's levels from 0.</summary>
+    Texture2D Load(int page, int finest)
     {
         Making.Note();
+        return Read(page, file =>
+        {
+            var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
+            if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
+                throw new InvalidDataException("Its header makes no sense.");
+            var texture = new Texture2D(device, width >> finest, height >> finest, mipmap: true, SurfaceFormat.Color);
+            for (var level = 0; level < levels; level++)
+            {
+                var next = file.ReadUInt32() + file.BaseStream.Position;
+                if (level >= finest)
+                {
+                    using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
+                    Upload(texels, texture, level - finest);
+                }
+                file.BaseStream.Position = next;
+            }
+            return texture;
+        });
+    }
+
+    static T Read<T>(int page, Func<BinaryReader, T> read)
+    {
         var path = BakedContent.PageFile(page);
         try
         {
             using var file = new BinaryReader(File.OpenRead(path));
-            var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
-            if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
-                throw new InvalidDataException("Its header makes no sense.");
-            var texture = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
-            for (var level = 0; level < levels; level++)
-            {
-                var next = file.ReadUInt32() + file.BaseStream.Position;
-                using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
-                Upload(texels, texture, level);
-                file.BaseStream.Position = next;
-            }
-            return texture;
+            return read(file);
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
         {
