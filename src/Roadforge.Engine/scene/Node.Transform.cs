@@ -4,11 +4,45 @@ public sealed partial class Node
 {
     float localRotation;
     Vector2 turn = Vector2.UnitX;
+    Vector2 localPosition;
+    Vector2 localScale = Vector2.One;
+
+    // The world matrix and its inverse are kept until this node's transform or an ancestor's world matrix changes. Each
+    // is computed exactly as it would be afresh, so what is kept is what would be computed.
+    Matrix3x2 world;
+    Matrix3x2 inverse;
+    bool isWorldStale = true;
+    bool isInverseStale = true;
+    bool hasInverse;
+
+    /// <summary>Counts the changes of <see cref="world"/>, so that a child can tell that what it keeps is stale.</summary>
+    int worldVersion;
+
+    int parentWorldVersion;
+
+    float upRotation = float.NaN;
+    Vector2 up;
 
     /// <summary>Where this node's pivot lies, measured from its parent's pivot, y up.</summary>
-    public Vector2 LocalPosition { get; set; }
+    public Vector2 LocalPosition
+    {
+        get => localPosition;
+        set
+        {
+            localPosition = value;
+            isWorldStale = true;
+        }
+    }
 
-    public Vector2 LocalScale { get; set; } = Vector2.One;
+    public Vector2 LocalScale
+    {
+        get => localScale;
+        set
+        {
+            localScale = value;
+            isWorldStale = true;
+        }
+    }
 
     /// <summary>Degrees counterclockwise; reads back from 0 to 360.</summary>
     public float LocalRotation
@@ -18,6 +52,7 @@ public sealed partial class Node
         {
             localRotation = Angle.Wrap(value);
             turn = Angle.Direction(localRotation);
+            isWorldStale = true;
         }
     }
 
@@ -37,7 +72,17 @@ public sealed partial class Node
     public Vector2 WorldScale => LocalScale * (Parent?.WorldScale ?? Vector2.One);
 
     /// <summary>The direction in the world that the node's top points in.</summary>
-    public Vector2 Up => Angle.Direction(Rotation + 90);
+    public Vector2 Up
+    {
+        get
+        {
+            // Most things keep their heading from frame to frame, and the sine and cosine cost more than the rest.
+            var rotation = Rotation;
+            if (rotation != upRotation)
+                (upRotation, up) = (rotation, Angle.Direction(rotation + 90));
+            return up;
+        }
+    }
 
     /// <summary>Width and height of the node's rectangle in the interface.</summary>
     public Vector2 Size { get; set; }
@@ -72,7 +117,7 @@ public sealed partial class Node
 
     public Graphic? Graphic { get; private set; }
 
-    public Matrix3x2 WorldMatrix => Parent is null ? LocalMatrix : LocalMatrix * Parent.WorldMatrix;
+    public Matrix3x2 WorldMatrix => KeptWorld();
 
     internal Matrix3x2 DrawnMatrix => Compose(LocalPosition + DrawnOffset, LocalScale * DrawnScale);
 
@@ -80,14 +125,53 @@ public sealed partial class Node
 
     public void SetScale(float scale) => LocalScale = new(scale);
 
-    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, WorldMatrix);
+    public Vector2 ToWorld(Vector2 local) => Vector2.Transform(local, KeptWorld());
 
     /// <summary>A world point in this node's units; the pivot when the node is scaled to nothing.</summary>
-    public Vector2 ToLocal(Vector2 world) =>
-        Matrix3x2.Invert(WorldMatrix, out var inverse) ? Vector2.Transform(world, inverse) : Vector2.Zero;
+    public Vector2 ToLocal(Vector2 world) => HasInverse() ? Vector2.Transform(world, inverse) : Vector2.Zero;
 
-    public bool Contains(Vector2 world) =>
-        Matrix3x2.Invert(WorldMatrix, out var inverse) && LocalRect.Contains(Vector2.Transform(world, inverse));
+    public bool Contains(Vector2 world) => HasInverse() && LocalRect.Contains(Vector2.Transform(world, inverse));
+
+    /// <summary>Tells the kept matrices that the node hangs somewhere else now.</summary>
+    void Moved() => isWorldStale = true;
+
+    ref readonly Matrix3x2 KeptWorld()
+    {
+        if (Parent is { } parent)
+        {
+            ref readonly var parentWorld = ref parent.KeptWorld();
+            if (isWorldStale || parentWorldVersion != parent.worldVersion)
+            {
+                world = LocalMatrix * parentWorld;
+                parentWorldVersion = parent.worldVersion;
+                Renewed();
+            }
+        }
+        else if (isWorldStale)
+        {
+            world = LocalMatrix;
+            Renewed();
+        }
+        return ref world;
+    }
+
+    void Renewed()
+    {
+        isWorldStale = false;
+        isInverseStale = true;
+        worldVersion++;
+    }
+
+    bool HasInverse()
+    {
+        KeptWorld();
+        if (isInverseStale)
+        {
+            hasInverse = Matrix3x2.Invert(world, out inverse);
+            isInverseStale = false;
+        }
+        return hasInverse;
+    }
 
     Matrix3x2 Compose(Vector2 position, Vector2 scale) =>
         new(turn.X * scale.X, turn.Y * scale.X, -turn.Y * scale.Y, turn.X * scale.Y, position.X, position.Y);

@@ -76,6 +76,7 @@ public sealed partial class Node
         var (position, rotation, scale) = keepWorldPlace ? (Position, Rotation, WorldScale) : default;
         Parent?.children.Remove(this);
         Parent = parent;
+        Moved();
         parent.children.Add(this);
         if (keepWorldPlace)
             (Position, Rotation, LocalScale) = (position, rotation, scale / parent.WorldScale);
