@@ -15,6 +15,12 @@ public abstract class Collider : Component
 
     internal override void RewindEngineState() => Offset = builtOffset;
 
+    /// <summary>The shapes of the layer that <see cref="LayerName"/> named when the physics had made so many layers.</summary>
+    internal List<Shape>? LayerShapes { get; set; }
+
+    internal string? LayerName { get; set; }
+    internal int LayerCount { get; set; } = -1;
+
     internal abstract Shape Place();
 
     protected internal override void Enabled() => World.Current.Physics.Add(this);

@@ -11,6 +11,9 @@ public sealed class Physics
     readonly List<Collider> colliders = new(UsualMost);
     readonly Dictionary<string, List<Shape>> layers = [];
     readonly List<(List<Shape> First, List<Shape> Second)> touchingLayers = [];
+
+    /// <summary>Counts the layers made, so that a collider knows when the one it found for its node may have come.</summary>
+    int layerCount;
     Contacts current = new();
     Contacts previous = new();
 
@@ -69,7 +72,26 @@ public sealed class Physics
         }
     }
 
-    List<Shape> Layer(string name) => CollectionsMarshal.GetValueRefOrAddDefault(layers, name, out _) ??= new(UsualMost);
+    List<Shape> Layer(string name)
+    {
+        ref var shapes = ref CollectionsMarshal.GetValueRefOrAddDefault(layers, name, out var exists);
+        if (!exists)
+            layerCount++;
+        return shapes ??= new(UsualMost);
+    }
+
+    // A collider remembers the list of its node's layer: looking the name up for every collider each step cost more than
+    // all the placing.
+    List<Shape>? ShapesOf(Collider collider)
+    {
+        var name = collider.Node.Layer;
+        if (!ReferenceEquals(name, collider.LayerName) || collider.LayerCount != layerCount)
+        {
+            collider.LayerShapes = layers.GetValueOrDefault(name);
+            (collider.LayerName, collider.LayerCount) = (name, layerCount);
+        }
+        return collider.LayerShapes;
+    }
 
     void PlaceShapes()
     {
@@ -77,10 +99,7 @@ public sealed class Physics
             shapes.Clear();
         colliders.RemoveAll(static collider => !(collider.IsListed = collider.IsAwake));
         foreach (var collider in colliders)
-        {
-            if (layers.TryGetValue(collider.Node.Layer, out var shapes))
-                shapes.Add(collider.Place());
-        }
+            ShapesOf(collider)?.Add(collider.Place());
     }
 
     void FindContacts(ReadOnlySpan<Shape> firsts, ReadOnlySpan<Shape> seconds)
