@@ -33,11 +33,11 @@ sealed class Updates
         newcomers.Clear();
     }
 
-    public void Step() => Call(stepping, Phase.Step, static component => component.Step());
+    public void Step() => Call<StepHook>(stepping, Phase.Step);
 
-    public void Frame() => Call(framing, Phase.Frame, static component => component.Frame());
+    public void Frame() => Call<FrameHook>(framing, Phase.Frame);
 
-    public void LateFrame() => Call(lateFraming, Phase.LateFrame, static component => component.LateFrame());
+    public void LateFrame() => Call<LateFrameHook>(lateFraming, Phase.LateFrame);
 
     static void Enlist(List<Component> list, Phase phase, Component component)
     {
@@ -47,7 +47,8 @@ sealed class Updates
         list.Add(component);
     }
 
-    void Call(List<Component> list, Phase phase, Action<Component> hook)
+    // The hook is a type rather than a delegate, so that each phase's loop calls its hook directly.
+    void Call<THook>(List<Component> list, Phase phase) where THook : struct, IHook
     {
         StartNewcomers();
         var kept = 0;
@@ -55,12 +56,38 @@ sealed class Updates
         {
             var component = list[i];
             if (component.IsAwake)
-                hook(component);
+                default(THook).Call(component);
             if (component.IsAwake && (component.IdleIn & phase) == 0)
-                list[kept++] = component;
+            {
+                if (kept != i)
+                    list[kept] = component;
+                kept++;
+            }
             else
+            {
                 component.ListedIn &= ~phase;
+            }
         }
         list.RemoveRange(kept, list.Count - kept);
+    }
+
+    interface IHook
+    {
+        void Call(Component component);
+    }
+
+    readonly struct StepHook : IHook
+    {
+        public void Call(Component component) => component.Step();
+    }
+
+    readonly struct FrameHook : IHook
+    {
+        public void Call(Component component) => component.Frame();
+    }
+
+    readonly struct LateFrameHook : IHook
+    {
+        public void Call(Component component) => component.LateFrame();
     }
 }
