@@ -1,13 +1,26 @@
+using System.Runtime.ExceptionServices;
 using Microsoft.Data.Sqlite;
 using Roadforge.Engine;
 
 namespace Roadforge.Desktop;
 
-/// <summary>Stored values in one SQLite table. Each write is a transaction in the write-ahead log.</summary>
+/// <summary>
+/// Stored values in one SQLite table. Each write is a transaction in the write-ahead log. A started write is made by a
+/// thread of its own, so that a frame's commit goes on while the frame is drawn.
+/// </summary>
 public sealed class SqliteStoreFile : IStoreFile, IDisposable
 {
     readonly SqliteConnection connection;
+    readonly SemaphoreSlim due = new(0);
+    readonly SemaphoreSlim done = new(0);
     SqliteCommand? upsert;
+    Thread? writer;
+
+    // Handed to the writer with due, and back with done.
+    (bool WipeFirst, Dictionary<string, StoredValue>? Changes) started;
+    ExceptionDispatchInfo? failure;
+    bool isStarted;
+    bool isClosing;
 
     /// <summary>Opens or creates the file, and neither reads nor changes it yet.</summary>
     public SqliteStoreFile(string path)
@@ -98,14 +111,71 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         }
     }
 
+    public void StartWrite(bool wipeFirst, Dictionary<string, StoredValue> changes)
+    {
+        FinishWrite();
+        writer ??= StartWriter();
+        (started, isStarted) = ((wipeFirst, changes), true);
+        due.Release();
+    }
+
+    public void FinishWrite()
+    {
+        if (!isStarted)
+            return;
+        done.Wait();
+        isStarted = false;
+        var failed = failure;
+        failure = null;
+        failed?.Throw();
+    }
+
     public void FoundSound() => AsFound?.Sound();
 
     public void FoundUnsound() => AsFound?.Unsound();
 
+    /// <summary>Lets a write that has been started finish first; its outcome is no longer anyone's concern.</summary>
     public void Dispose()
     {
+        if (isStarted)
+            done.Wait();
+        if (writer is not null)
+        {
+            isClosing = true;
+            due.Release();
+            writer.Join();
+        }
         upsert?.Dispose();
         connection.Dispose();
+        due.Dispose();
+        done.Dispose();
+    }
+
+    Thread StartWriter()
+    {
+        var thread = new Thread(WriteWhenDue) { Name = "Save", IsBackground = true };
+        thread.Start();
+        return thread;
+    }
+
+    void WriteWhenDue()
+    {
+        while (true)
+        {
+            due.Wait();
+            if (isClosing)
+                return;
+            try
+            {
+                Write(started.WipeFirst, started.Changes!);
+            }
+            catch (Exception unwritten)
+            {
+                failure = ExceptionDispatchInfo.Capture(unwritten);
+            }
+            started.Changes = null;
+            done.Release();
+        }
     }
 
     static object ColumnValue(StoredValue value) => value.Kind switch

@@ -107,6 +107,15 @@ sealed class MainWindow : Xna.Game
     // Sleeping here, and not before a frame, lets that frame see the events that came meanwhile.
     protected override void EndDraw()
     {
+        // The save went on while the picture was drawn; what the player sees must be saved before it is shown.
+        try
+        {
+            playthrough.World.Store.Settle();
+        }
+        catch (Exception failure) when (!playthrough.HasCrashed)
+        {
+            playthrough.Crash(failure);
+        }
         base.EndDraw();
         if (!hasDrawn)
         {

@@ -9,6 +9,17 @@ public interface IStoreFile
     /// <exception cref="StoreException">Nothing was written.</exception>
     void Write(bool wipeFirst, Dictionary<string, StoredValue> changes);
 
+    /// <summary>
+    /// Starts a <see cref="Write"/>, which may go on after this returns, until <see cref="FinishWrite"/>. The changes stay
+    /// untouched until then. A file that cannot write in the background writes here.
+    /// </summary>
+    /// <exception cref="StoreException">Nothing was written.</exception>
+    void StartWrite(bool wipeFirst, Dictionary<string, StoredValue> changes) => Write(wipeFirst, changes);
+
+    /// <summary>Waits for the write that <see cref="StartWrite"/> started, if it is still going on.</summary>
+    /// <exception cref="StoreException">Nothing of it was written.</exception>
+    void FinishWrite() { }
+
     /// <summary>Told right before the first write when no value read until then made no sense.</summary>
     void FoundSound() { }
 

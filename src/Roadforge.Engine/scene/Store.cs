@@ -1,6 +1,9 @@
 namespace Roadforge.Engine;
 
-/// <summary>Stored values by key. Reads come from memory and see writes at once; a frame's writes are saved together.</summary>
+/// <summary>
+/// Stored values by key. Reads come from memory and see writes at once; a frame's writes are saved together. The saving
+/// may go on while the frame is drawn, and is over before the next frame runs.
+/// </summary>
 public sealed class Store
 {
     const int FramesBetweenRetries = Time.FramesPerSecond;
@@ -8,11 +11,16 @@ public sealed class Store
     readonly IStoreFile file;
     readonly ILog log;
     readonly Dictionary<string, StoredValue> values;
-    readonly Dictionary<string, StoredValue> changes = [];
     readonly HashSet<string> reported = [];
+    Dictionary<string, StoredValue> changes = [];
     bool wiped;
     bool hasWritten;
     int framesToRetry;
+
+    // What the file is writing, and the two lists trade places at every write, so that saving makes nothing.
+    Dictionary<string, StoredValue> writing = [];
+    bool isWritingWipe;
+    bool isWriting;
 
     public Store(IStoreFile file, ILog log)
     {
@@ -41,6 +49,8 @@ public sealed class Store
 
     public void Wipe()
     {
+        // A write that is going on and fails must not bring back what the wipe removes.
+        Settle();
         values.Clear();
         changes.Clear();
         wiped = true;
@@ -56,34 +66,70 @@ public sealed class Store
             file.FoundUnsound();
     }
 
-    /// <summary>Saves what has changed. After a failure the changes are kept for the next try.</summary>
+    /// <summary>Saves what has changed, and returns when it is saved. After a failure the changes are kept for the next try.</summary>
     public void Commit()
     {
-        if (changes.Count == 0 && !wiped)
+        StartWrite();
+        Settle();
+    }
+
+    /// <summary>Waits until what the last frame changed is saved, or has failed to be.</summary>
+    public void Settle()
+    {
+        if (!isWriting)
             return;
-        if (!hasWritten && reported.Count == 0)
-            file.FoundSound();
-        hasWritten = true;
+        isWriting = false;
         try
         {
-            file.Write(wiped, changes);
-            changes.Clear();
-            wiped = false;
+            file.FinishWrite();
+            writing.Clear();
             Fault = null;
         }
         catch (StoreException failure)
         {
-            if (Fault != failure.Message)
-                log.Warn(failure.Message);
-            Fault = failure.Message;
-            framesToRetry = FramesBetweenRetries;
+            Failed(failure);
         }
     }
 
     internal void EndFrame()
     {
         if (Fault is null || --framesToRetry <= 0)
-            Commit();
+            StartWrite();
+    }
+
+    void StartWrite()
+    {
+        Settle();
+        if (changes.Count == 0 && !wiped)
+            return;
+        if (!hasWritten && reported.Count == 0)
+            file.FoundSound();
+        hasWritten = true;
+        (writing, changes) = (changes, writing);
+        (isWritingWipe, wiped) = (wiped, false);
+        isWriting = true;
+        try
+        {
+            file.StartWrite(isWritingWipe, writing);
+        }
+        catch (StoreException failure)
+        {
+            isWriting = false;
+            Failed(failure);
+        }
+    }
+
+    // The unsaved changes go back under those made since, which are newer.
+    void Failed(StoreException failure)
+    {
+        foreach (var (key, value) in writing)
+            changes.TryAdd(key, value);
+        writing.Clear();
+        wiped |= isWritingWipe;
+        if (Fault != failure.Message)
+            log.Warn(failure.Message);
+        Fault = failure.Message;
+        framesToRetry = FramesBetweenRetries;
     }
 
     bool TryRead(string key, StoredKind kind, double largest, out StoredValue value)

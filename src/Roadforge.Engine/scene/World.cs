@@ -47,6 +47,7 @@ public sealed class World
     /// <summary>Advances a sixtieth of a second of real time. If it throws, none of the frame's writes are saved.</summary>
     public void RunFrame()
     {
+        Store.Settle();
         Clock.BeginFrame();
         StartPending();
         while (Clock.TakeStep())

@@ -62,6 +62,24 @@ public sealed class SaveFileTests : IDisposable
         Assert.Equal("a,b", data.Sql("SELECT group_concat(key) FROM settings"));
     }
 
+    [Fact]
+    public void A_write_started_in_the_background_is_saved_when_finished_and_its_failure_told_then()
+    {
+        using var file = new SqliteStoreFile(data.Save);
+        file.PrepareForWriting();
+        data.Sql("CREATE TRIGGER refuse BEFORE INSERT ON settings WHEN NEW.key = 'b' BEGIN SELECT RAISE(ABORT, 'no'); END");
+
+        file.StartWrite(wipeFirst: false, new() { ["a"] = StoredValue.Of(1) });
+        file.StartWrite(wipeFirst: false, new() { ["a"] = StoredValue.Of(2), ["b"] = StoredValue.Of(2) });
+        Assert.Throws<StoreException>(file.FinishWrite);
+        file.FinishWrite();
+
+        Assert.Equal(1L, data.Value("a"));
+        file.StartWrite(wipeFirst: true, new() { ["c"] = StoredValue.Of(3) });
+        file.FinishWrite();
+        Assert.Equal("c", data.Sql("SELECT group_concat(key) FROM settings"));
+    }
+
     [Theory]
     [InlineData(Damage.Garbage)]
     [InlineData(Damage.Emptied)]

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Roadforge.Tests;
 
 public class SceneTests : Stage
@@ -86,8 +88,35 @@ public class SceneTests : Stage
 
         Save.IsFull = false;
         Play(1);
+        World.Store.Settle();
         Assert.Null(World.Store.Fault);
         Assert.Equal(StoredValue.Of(2), Save.Values["level"]);
+    }
+
+    [Fact]
+    public void A_write_that_goes_on_after_its_frame_is_over_before_the_next_and_kept_for_a_retry_if_it_fails()
+    {
+        var file = new LateSave(Notes);
+        var world = new World(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), file, new BlockFonts()), seed: 1);
+        world.Field.AddChild("node").Add(new Witness(Notes, notesFrames: true));
+        world.RunFrame();
+        TakeNotes();
+
+        world.Store.Set("gold", 1);
+        world.Store.Set("level", 1);
+        world.RunFrame();
+        world.Store.Set("gold", 2);
+        file.IsFull = true;
+        world.RunFrame();
+        Assert.Equal("node frame, started gold level, failed, node frame", TakeNotes());
+        Assert.Equal(("The disk is full.", ""), (world.Store.Fault, file.Saved));
+
+        file.IsFull = false;
+        for (var i = 0; i < Time.FramesPerSecond; i++)
+            world.RunFrame();
+        world.Store.Settle();
+        Assert.Null(world.Store.Fault);
+        Assert.Equal("gold 2, level 1", file.Saved);
     }
 
     [Fact]
@@ -143,6 +172,42 @@ public class SceneTests : Stage
             Notes.Add("before");
             yield return wait;
             Notes.Add("after");
+        }
+    }
+
+    /// <summary>Writes what it was handed only when told to finish, as a file that writes in the background may.</summary>
+    sealed class LateSave(List<string> notes) : IStoreFile
+    {
+        readonly SortedDictionary<string, StoredValue> values = [];
+        Dictionary<string, StoredValue>? started;
+
+        public bool IsFull { get; set; }
+
+        public string Saved => string.Join(", ", values.Select(pair => $"{pair.Key} {pair.Value.Number}"));
+
+        public IEnumerable<KeyValuePair<string, StoredValue>> Load() => [];
+
+        public void Write(bool wipeFirst, Dictionary<string, StoredValue> changes) =>
+            throw new InvalidOperationException("Every write should have been started.");
+
+        public void StartWrite(bool wipeFirst, Dictionary<string, StoredValue> changes)
+        {
+            notes.Add($"started {string.Join(" ", changes.Keys)}");
+            started = changes;
+        }
+
+        // What it was handed is read only now, so the store must not have touched it meanwhile.
+        public void FinishWrite()
+        {
+            var changes = started!;
+            started = null;
+            if (IsFull)
+            {
+                notes.Add("failed");
+                throw new StoreException("The disk is full.");
+            }
+            foreach (var (key, value) in changes)
+                values[key] = value;
         }
     }
 }

@@ -45,6 +45,8 @@ sealed class BenchWindow : Xna.Game
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Renderer.Draw(world, WindowWidth, WindowHeight);
         DrawnBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+        // As the program's window does, which saves while it draws.
+        world.Store.Settle();
         GraphicsDevice.Present();
         return Stopwatch.GetElapsedTime(start);
     }
