@@ -13,7 +13,11 @@ public abstract class Collider : Component
 
     internal override void KeepEngineState() => builtOffset = Offset;
 
-    internal override void RewindEngineState() => Offset = builtOffset;
+    internal override void RewindEngineState()
+    {
+        Offset = builtOffset;
+        (LayerShapes, LayerName, LayerCount) = (null, null, -1);
+    }
 
     /// <summary>The shapes of the layer that <see cref="LayerName"/> named when the physics had made so many layers.</summary>
     internal List<Shape>? LayerShapes { get; set; }

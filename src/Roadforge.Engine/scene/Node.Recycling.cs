@@ -71,6 +71,7 @@ public sealed partial class Node
         (Name, Tag, Layer) = (was.Name, was.Tag, was.Layer);
         (IsActive, IsActiveInHierarchy, IsAlive, IsDoomed) = (was.IsActive, false, true, false);
         (LocalPosition, LocalScale, localRotation, turn) = (was.LocalPosition, was.LocalScale, was.LocalRotation, was.Turn);
+        ForgetKeptTransform();
         (Size, Pivot) = (was.Size, was.Pivot);
         (Opacity, DrawsBehindParent, DrawsChildrenInLayers, ClipsChildren) =
             (was.Opacity, was.DrawsBehindParent, was.DrawsChildrenInLayers, was.ClipsChildren);

@@ -135,6 +135,13 @@ public sealed partial class Node
     /// <summary>Tells the kept matrices that the node hangs somewhere else now.</summary>
     void Moved() => isWorldStale = true;
 
+    /// <summary>Forgets what is kept, as a node that has never been asked where it lies.</summary>
+    void ForgetKeptTransform()
+    {
+        (world, inverse, hasInverse, worldVersion, parentWorldVersion) = (default, default, false, 0, 0);
+        (isWorldStale, isInverseStale, upRotation, up) = (true, true, float.NaN, default);
+    }
+
     ref readonly Matrix3x2 KeptWorld()
     {
         if (Parent is { } parent)
