@@ -13,7 +13,7 @@ public sealed partial class QZ_Game
     public readonly Template m_Launch_Obj = CarTemplates.GunMount;
     public readonly Template m_PlayerCollect_Obj = CarTemplates.Collector;
     public readonly Template m_EnemyPrompt_Prefab = Warnings.Missile;
-    public readonly Template m_EnemyCreateGold_Prefab = new("CoinSpray", node => node.Add(new QZ_EnemyCreateGold()));
+    public readonly Template m_EnemyCreateGold_Prefab = new("CoinSpray", node => node.Add(new QZ_EnemyCreateGold()), recycles: true);
 
     /// <summary>Gives the templates that the tables name their paths, and says what touches what.</summary>
     public static void RegisterCast()

@@ -119,12 +119,17 @@ static class Explosions
         {
             var mark = Scorch.Instantiate(QZ_Game.instance.RoadHolder, Node.Position);
             mark.SetScale(size);
-            mark.Graphic!.TweenColor(Color.White.WithAlpha(0), Seconds).OnComplete(mark.Destroy);
+            mark.Graphic!.TweenColor(Color.White.WithAlpha(0), Seconds).OnComplete(mark.Get<RollsWithRoad>().Destroy);
         }
     }
 
     sealed class RollsWithRoad : Component
     {
+        public RollsWithRoad() => Destroy = () => Node.Destroy();
+
+        /// <summary>Destroys the mark; made once, so that a fading mark makes no delegate.</summary>
+        public Action Destroy { get; }
+
         protected override bool Rewinds => true;
 
         protected override void Frame() => Node.LocalPosition -= Vector2.UnitY * (QZ_Game.instance.speed * Time.Delta);

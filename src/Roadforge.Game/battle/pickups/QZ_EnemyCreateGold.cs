@@ -8,6 +8,10 @@ public sealed class QZ_EnemyCreateGold : Component
     /// <summary>The values of a small and of a big coin.</summary>
     public double num_1, num_2;
 
+    protected override bool Rewinds => true;
+
+    protected override void Rewind() => (num_1, num_2) = (0, 0);
+
     public void Init(int _fallNum, int _goldNum, int goldOdds, float offset_Y, float offset_X, int wayid) =>
         Run(IOnCreateGold(_fallNum, _goldNum, goldOdds, offset_Y, offset_X, wayid));
 

@@ -30,6 +30,11 @@ public sealed class QZ_Skill : Component
 
     (PickUpKind Kind, SpriteRenderer Picture, Body Rig, float Speed, float Time) built;
 
+    /// <summary>Made once, so that a collection makes no delegate.</summary>
+    readonly Action destroyObj;
+
+    public QZ_Skill() => destroyObj = OnDestroy_Obj;
+
     static QZ_Game Game => QZ_Game.instance;
 
     /// <summary>Throws a new pick-up out of an enemy: upward, and sideways by the rule of its lane.</summary>
@@ -72,7 +77,7 @@ public sealed class QZ_Skill : Component
     {
         m_Rig.GravityScale = 0;
         Node.Get<Collider>().IsEnabled = false;
-        Node.TweenPosition(Game.Car_Obj!.Position, CollectSeconds).OnComplete(OnDestroy_Obj);
+        Node.TweenPosition(Game.Car_Obj!.Position, CollectSeconds).OnComplete(destroyObj);
         Node.TweenScale(0, CollectSeconds);
         PickUpTemplates.ShowTaken(skillType, Node.Position);
     }

@@ -19,7 +19,7 @@ public sealed class RecycledTests
             Resources.Template("Prefabs/Bullets/Shot"), Resources.Template("Prefabs/Bullets/Missile"),
             Resources.Template("Prefabs/Bullets/EnemyShot"), battle.m_Effect_Objs[0],
             battle.m_Skill_Obj[(int)PickUpKind.SmallCoin], battle.m_Skill_Obj[(int)PickUpKind.BigCoin],
-            battle.m_Blast_Objs[BlastIndex.Default], battle.m_Blast_Objs[BlastIndex.Small],
+            battle.m_Blast_Objs[BlastIndex.Default], battle.m_Blast_Objs[BlastIndex.Small], battle.m_EnemyCreateGold_Prefab,
         ];
         Dictionary<Template, Node> fresh = [], again = [];
 
