@@ -32,6 +32,17 @@ public sealed class AudioSource(AudioClip clip) : Component
         endsAt = Time.RealSeconds + clip.Seconds;
     }
 
+    /// <summary>
+    /// Plays from the start as a new source with the same clip and settings, added to the same node, would: this one is
+    /// taken off and added again. A caller that plays one sound again and again thus makes a single source.
+    /// </summary>
+    public void PlayAgain()
+    {
+        if (IsAlive)
+            Remove();
+        AddAgain();
+    }
+
     public void Stop()
     {
         // A clip that has run its time is left alone: the device may still be sounding its tail.

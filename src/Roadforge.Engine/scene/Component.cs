@@ -113,6 +113,13 @@ public abstract class Component
 
     internal virtual void RewindEngineState() { }
 
+    /// <summary>Attaches a removed component to its node again, where it wakes as a new one added there would.</summary>
+    private protected void AddAgain()
+    {
+        (removed, created, started, IsRunning, IdleIn) = (false, false, false, false, 0);
+        Node.Add(this);
+    }
+
     internal void CreateIfDue()
     {
         if (created || !Node.IsActiveInHierarchy)

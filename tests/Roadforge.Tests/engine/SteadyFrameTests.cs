@@ -7,6 +7,7 @@ namespace Roadforge.Tests;
 public sealed class SteadyFrameTests
 {
     const int Frames = 10 * Time.FramesPerSecond;
+    const int SoundsPerFrame = 20;
 
     [Fact]
     public void A_frame_of_the_lobby_with_a_full_board_that_makes_nothing_allocates_nothing()
@@ -37,6 +38,8 @@ public sealed class SteadyFrameTests
     /// <returns>In how many of the frames that made nothing the ticking text changed.</returns>
     static int AssertSteadyFramesAllocateNothing(HeadlessGame game, Text? ticking = null)
     {
+        // The stand-in loudspeaker notes every sound that starts; its notes are no part of the game.
+        game.Machine.Sounds.EnsureCapacity(game.Machine.Sounds.Count + SoundsPerFrame * Frames);
         var list = new DrawList();
         game.World.Draw(list);
         var (steady, ticks, allocating) = (0, 0, new List<string>(capacity: Frames));

@@ -16,12 +16,13 @@ public sealed partial class QZ_Bullet
 
     Animator LaserAnimator => Node[0].Get<Animator>();
 
-    public static AudioSource? PlayFiringSound(BulletKind kind) => kind switch
+    /// <param name="spent">The gun's last source, which plays again if it can.</param>
+    public static AudioSource? PlayFiringSound(BulletKind kind, AudioSource? spent = null) => kind switch
     {
-        BulletKind.Shot => QZ_Music.instance.OnPlay_Game_Bullet_1(),
+        BulletKind.Shot => QZ_Music.instance.OnPlay_Game_Bullet_1(spent),
         BulletKind.Missile => QZ_Music.instance.OnPlay_Game_Missile_1(),
         BulletKind.HeavyMissile => QZ_Music.instance.OnPlay_Game_Missile_2(),
-        BulletKind.BeamLaser => QZ_Music.instance.OnPlay_Game_Laser_2(),
+        BulletKind.BeamLaser => QZ_Music.instance.OnPlay_Game_Laser_2(spent),
         BulletKind.PulseLaser => QZ_Music.instance.OnPlay_Game_Laser_1(),
         BulletKind.Saw => QZ_Music.instance.OnPlay_Game_Saw(),
         _ => null,

@@ -21,6 +21,9 @@ public sealed class QZ_Launch : Gun
     public float delayTime;
     public AudioSource? audioSource;
 
+    /// <summary>The last source, kept after it stopped, so that steady fire plays one source again and again.</summary>
+    AudioSource? spentSound;
+
     float flashTime;
 
     /// <summary>Puts a gun at each point, using the mounts that the parent already has before making more.</summary>
@@ -75,13 +78,13 @@ public sealed class QZ_Launch : Gun
     public void OnPlayPlaySound()
     {
         if (audioSource is not { IsPlaying: true })
-            audioSource = QZ_Bullet.PlayFiringSound(bulletData.type);
+            audioSource = QZ_Bullet.PlayFiringSound(bulletData.type, audioSource ?? spentSound);
     }
 
     public void OnStopPlaySound()
     {
         audioSource?.Remove();
-        audioSource = null;
+        (spentSound, audioSource) = (audioSource ?? spentSound, null);
     }
 
     protected override void Enabled() => OnStopFire();

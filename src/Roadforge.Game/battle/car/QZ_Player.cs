@@ -78,13 +78,13 @@ public sealed partial class QZ_Player : Component
     public void OnPlaySound_1()
     {
         if (audioSource_1 is not { IsPlaying: true })
-            audioSource_1 = QZ_Music.instance.OnPlay_Game_Drop_1();
+            audioSource_1 = QZ_Music.instance.OnPlay_Game_Drop_1(audioSource_1);
     }
 
     public void OnPlaySound_2()
     {
         if (audioSource_2 is not { IsPlaying: true })
-            audioSource_2 = QZ_Music.instance.OnPlay_Game_Drop_2();
+            audioSource_2 = QZ_Music.instance.OnPlay_Game_Drop_2(audioSource_2);
     }
 
     public void OnStopSound()

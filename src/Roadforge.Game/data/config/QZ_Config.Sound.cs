@@ -6,14 +6,16 @@ public sealed partial class QZ_Config
     public bool isPauseSound;
 
     /// <summary>Plays a clip once, on a source that then removes itself. Null when nothing may sound.</summary>
-    public static AudioSource? PlaySound(string path, Node owner, float volume) =>
-        Play(path, owner, volume, loops: false, removesItself: true);
+    /// <param name="spent">The source that the caller played last, which plays again if it is alike and has stopped.</param>
+    public static AudioSource? PlaySound(string path, Node owner, float volume, AudioSource? spent = null) =>
+        Play(path, owner, volume, loops: false, removesItself: true, spent);
 
     /// <summary>Loops a clip until the caller stops or removes the source.</summary>
-    public static AudioSource? PlaySound_1(string path, Node owner, float volume) => PlayMusic(path, owner, true, volume);
+    public static AudioSource? PlaySound_1(string path, Node owner, float volume, AudioSource? spent = null) =>
+        Play(path, owner, volume, loops: true, removesItself: false, spent);
 
     public static AudioSource? PlayMusic(string path, Node owner, bool loop, float volume) =>
-        Play(path, owner, volume, loop, removesItself: false);
+        Play(path, owner, volume, loop, removesItself: false, spent: null);
 
     /// <summary>Silences and freezes the game for an advert.</summary>
     public static void IsPauseSound_True() => PauseForAdvert(true);
@@ -28,10 +30,17 @@ public sealed partial class QZ_Config
     }
 
     // A source on a hidden owner would wait, and sound out of place when the owner next shows.
-    static AudioSource? Play(string path, Node owner, float volume, bool loops, bool removesItself) =>
-        UserData.IsOpenSound() && !instance.isPauseSound && owner.IsActiveInHierarchy
-            ? owner.Add(new AudioSource(Resources.Clip(path)) { Volume = volume, Loops = loops, RemovesItself = removesItself })
-            : null;
+    static AudioSource? Play(string path, Node owner, float volume, bool loops, bool removesItself, AudioSource? spent)
+    {
+        if (!UserData.IsOpenSound() || instance.isPauseSound || !owner.IsActiveInHierarchy)
+            return null;
+        var clip = Resources.Clip(path);
+        if (spent is not { IsPlaying: false } || spent.Node != owner || spent.Clip != clip
+            || (spent.Volume, spent.Loops, spent.RemovesItself) != (volume, loops, removesItself))
+            return owner.Add(new AudioSource(clip) { Volume = volume, Loops = loops, RemovesItself = removesItself });
+        spent.PlayAgain();
+        return spent;
+    }
 
     static void PauseForAdvert(bool paused)
     {
