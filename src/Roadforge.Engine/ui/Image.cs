@@ -27,6 +27,14 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     public float FillAmount { get; set => field = Math.Clamp(value, 0, 1); } = 1;
 
+    (Sprite? Sprite, bool Stretches, Fill Fill, float FillAmount) built;
+
+    protected internal override bool Rewinds => true;
+
+    protected internal override void Built() => built = (Sprite, Stretches, Fill, FillAmount);
+
+    protected internal override void Rewind() => (Sprite, Stretches, Fill, FillAmount) = built;
+
     protected internal override void BuildMesh(Mesh mesh)
     {
         if (Sprite is not { } sprite || Node.LocalRect is not { IsEmpty: false } rect)

@@ -93,6 +93,22 @@ public sealed class Text(string value = "") : Graphic
 
     static IFonts Fonts => World.Current.Host.Fonts;
 
+    (string Value, float FontSize, Vector2 Alignment, Color? Outline, bool FitsHeight) built;
+
+    protected internal override bool Rewinds => true;
+
+    protected internal override void Built() => built = (Value, FontSize, Alignment, Outline, FitsHeight);
+
+    // The room for numbers and for the layout's letters stays, so that a text made again allocates nothing to show its
+    // number.
+    protected internal override void Rewind()
+    {
+        (shownValue, shownNumber, numberLength, edition) = (built.Value, default, 0, 0);
+        (laidOut, fittedSize) = ((-1, default, 0), 0);
+        layout.Clear();
+        (FontSize, Alignment, Outline, FitsHeight) = (built.FontSize, built.Alignment, built.Outline, built.FitsHeight);
+    }
+
     /// <summary>
     /// Shows a number in a form. It writes the characters only when the number or the form changes, and lays them out
     /// again only when they differ, and neither builds a string, so that a counter costs nothing while it ticks.

@@ -33,6 +33,14 @@ sealed class TextLayout
         return true;
     }
 
+    /// <summary>Forgets the text, and keeps the room that it took.</summary>
+    public void Clear()
+    {
+        letters.Clear();
+        lines.Clear();
+        Size = Vector2.Zero;
+    }
+
     public void Read(ReadOnlySpan<char> text, IFonts fonts)
     {
         letters.Clear();
