@@ -12,6 +12,38 @@ static class TreeState
     /// <summary>What may differ between lives: the count itself and when the last one ended.</summary>
     static readonly HashSet<string> Lifelong = ["<Life>k__BackingField", "<TimesHidden>k__BackingField", "<Death>k__BackingField"];
 
+    /// <summary>
+    /// Makes each template's trees under a holder until one comes back from an earlier life, and then one that is new,
+    /// and tells in which fields the two differ.
+    /// </summary>
+    public static IEnumerable<string> MadeAgainDifferences(HeadlessGame game, Node holder, Template[] templates)
+    {
+        Dictionary<Template, Node> fresh = [], again = [];
+
+        // The trees that have rested come first; the first new one marks the end of them.
+        game.WaitUntil(() =>
+        {
+            foreach (var template in templates.Where(template => !again.ContainsKey(template)))
+            {
+                for (var made = template.Instantiate(holder); ; made = template.Instantiate(holder))
+                {
+                    if (made.Life == 0)
+                    {
+                        fresh.TryAdd(template, made);
+                        break;
+                    }
+                    again.TryAdd(template, made);
+                }
+            }
+            return again.Count == templates.Length;
+        }, limitSeconds: 20);
+
+        return templates.SelectMany(template => Differences(fresh[template], again[template]));
+    }
+
+    /// <summary>Room that a part keeps from life to life, so as not to allocate it again, and that holds nothing then.</summary>
+    static readonly HashSet<string> KeptRoom = ["Text.number", "Text.nextNumber"];
+
     /// <summary>The fields in which the two trees differ, each with its path; empty if they are alike.</summary>
     public static List<string> Differences(Node expected, Node actual)
     {
@@ -93,7 +125,7 @@ static class TreeState
         {
             foreach (var field in at.GetFields(Declared))
             {
-                if (!Lifelong.Contains(field.Name))
+                if (!Lifelong.Contains(field.Name) && !KeptRoom.Contains($"{at.Name}.{field.Name}"))
                     yield return field;
             }
         }

@@ -8,7 +8,14 @@ public sealed class AddGold_Anim : Component
 
     public required Text m_Gold_Text;
 
+    readonly Action arrived;
     double addGoldNum;
+
+    public AddGold_Anim() => arrived = Arrive;
+
+    protected override bool Rewinds => true;
+
+    protected override void Rewind() => addGoldNum = 0;
 
     public void Init(double num, Node parent, Vector2 position)
     {
@@ -19,11 +26,13 @@ public sealed class AddGold_Anim : Component
 
         // It has all but faded when it reaches the piece above.
         Node.TweenOpacity(0, animTime / 3).Delayed(animTime / 3);
-        Node.TweenLocalY(Node.LocalPosition.Y + moveY, animTime).Eased(Ease.InOutQuad).OnComplete(() =>
-        {
-            RewardTrail.Current.NoteProduced(addGoldNum);
-            QZ_Main.instance.OnAddGold(addGoldNum);
-            Node.Destroy();
-        });
+        Node.TweenLocalY(Node.LocalPosition.Y + moveY, animTime).Eased(Ease.InOutQuad).OnComplete(arrived);
+    }
+
+    void Arrive()
+    {
+        RewardTrail.Current.NoteProduced(addGoldNum);
+        QZ_Main.instance.OnAddGold(addGoldNum);
+        Node.Destroy();
     }
 }

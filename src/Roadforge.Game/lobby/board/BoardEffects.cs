@@ -15,7 +15,7 @@ static class BoardEffects
         var amount = node.AddText("Amount_Text", 50, 84, 220, 48, 38).Tinted(Theme.Gold);
         amount.Node.Add(new QZ_AnimScale { time = 0.15f, scale = Vector2.One });
         node.Add(new AddGold_Anim { m_Gold_Text = amount });
-    });
+    }, recycles: true);
 
     /// <summary>A box that drops onto its slot and hops there, asking to be opened.</summary>
     public static Template GiftBox(string icon, Color light) => new("Gift_Btn", node =>

@@ -32,6 +32,8 @@ public class QZ_AnimScale : Component
     public required float time;
     public required Vector2 scale;
 
+    protected override bool Rewinds => true;
+
     protected override void Created()
     {
         Node.SetScale(0);

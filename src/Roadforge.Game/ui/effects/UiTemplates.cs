@@ -4,9 +4,11 @@ namespace Roadforge.Game;
 public static class UiTemplates
 {
     /// <summary>A ring and sparkles that spread, fade and remove themselves.</summary>
-    public static Template Burst(Color color, float size, int sparkles) => new("Burst", node =>
+    /// <param name="recycles">
+    /// Made again from those that have gone. It spreads only once it shows, so it is for a parent that shows.
+    /// </param>
+    public static Template Burst(Color color, float size, int sparkles, bool recycles = false) => new("Burst", node =>
     {
-        const float Seconds = 0.4f;
         node.AddImage(Art.Ui("ring"), 0, 0, size * 0.8f, size * 0.8f).Tinted(color).IsAdditive = true;
         for (var i = 0; i < sparkles; i++)
         {
@@ -14,9 +16,33 @@ public static class UiTemplates
             node.AddImage(Art.Ui("sparkle"), place.X, place.Y, size / 5, size / 5).IsAdditive = true;
         }
         node.SetScale(0.45f);
-        node.TweenScale(1, Seconds).Eased(Ease.OutQuart);
-        node.TweenOpacity(0, Seconds).Eased(Ease.InQuad).OnComplete(node.Destroy);
-    });
+        if (recycles)
+            node.Add(new Spreading());
+        else
+            Spreading.Spread(node);
+    }, recycles);
+
+    /// <summary>Spreads a burst each time that it is made.</summary>
+    sealed class Spreading : Component
+    {
+        const float Seconds = 0.4f;
+
+        readonly Action gone;
+
+        public Spreading() => gone = Destroy;
+
+        protected override bool Rewinds => true;
+
+        public static void Spread(Node node, Action? gone = null)
+        {
+            node.TweenScale(1, Seconds).Eased(Ease.OutQuart);
+            node.TweenOpacity(0, Seconds).Eased(Ease.InQuad).OnComplete(gone ?? node.Destroy);
+        }
+
+        protected override void Created() => Spread(Node, gone);
+
+        void Destroy() => Node.Destroy();
+    }
 
     public static Template FlyingIcon(string icon) => new("Flying_" + icon, node =>
     {
@@ -42,25 +68,24 @@ public static class UiTemplates
         node.Add(new PopIn(from: 0.2f, seconds: 0.3f));
     });
 
-    public static Template CoinFountain()
+    public static Template CoinFountain() => new("CoinFountain", node =>
     {
         // The interface measures in canvas units, so gravity needs scaling to match.
         const float GravityScale = 190;
-        var coin = new Template("Coin", node =>
+        var fountain = node.Add(new QZ_Gold_LiZi_Anim
         {
-            node.Size = new(40);
-            node.Add(new Image(Art.Icon("gold")));
-            node.Add(new Body { GravityScale = GravityScale });
-            node.TweenOpacity(0, 0.2f).Delayed(0.3f);
-        });
-        return new("CoinFountain", node => node.Add(new QZ_Gold_LiZi_Anim
-        {
-            m_Gold_Obj = coin,
             m_CreateNum = new(2, 5),
             m_Scale = new(0.7f, 1),
             m_Force = new(200, 520),
             m_Angle = 40,
             destroyTime = 0.5f,
-        }));
-    }
+        });
+        // Every coin that it may throw waits hidden, so that the fountain is made again as it was built.
+        for (var i = 0; i < fountain.MostCoins; i++)
+        {
+            var coin = node.AddChild("Coin", 0, 0, 40, 40).Hidden();
+            coin.Add(new Image(Art.Icon("gold")));
+            coin.Add(new Body { GravityScale = GravityScale });
+        }
+    }, recycles: true);
 }

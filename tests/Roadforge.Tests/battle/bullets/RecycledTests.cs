@@ -21,26 +21,7 @@ public sealed class RecycledTests
             battle.m_Skill_Obj[(int)PickUpKind.SmallCoin], battle.m_Skill_Obj[(int)PickUpKind.BigCoin],
             battle.m_Blast_Objs[BlastIndex.Default], battle.m_Blast_Objs[BlastIndex.Small], battle.m_EnemyCreateGold_Prefab,
         ];
-        Dictionary<Template, Node> fresh = [], again = [];
 
-        // The trees that have rested come first; the first new one marks the end of them.
-        game.WaitUntil(() =>
-        {
-            foreach (var template in templates.Where(template => !again.ContainsKey(template)))
-            {
-                for (var made = template.Instantiate(holder); ; made = template.Instantiate(holder))
-                {
-                    if (made.Life == 0)
-                    {
-                        fresh.TryAdd(template, made);
-                        break;
-                    }
-                    again.TryAdd(template, made);
-                }
-            }
-            return again.Count == templates.Length;
-        }, limitSeconds: 20);
-
-        Assert.Empty(templates.SelectMany(template => TreeState.Differences(fresh[template], again[template])));
+        Assert.Empty(TreeState.MadeAgainDifferences(game, holder, templates));
     }
 }
