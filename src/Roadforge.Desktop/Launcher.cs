@@ -20,6 +20,9 @@ public static class Launcher
         // Building the parser takes a noticeable share of an ordinary start, which has nothing to parse.
         if (args.Length == 0)
             return Play(DataDirectory.Usual, buildScene);
+        // Nor does one that only names its folder, which the parser would take just as it is.
+        if (args is ["--data-dir", var folder] && !IsMissing(folder))
+            return Play(folder, buildScene);
 
         var dataDirectory = new Option<string>("--data-dir")
         {
@@ -30,7 +33,7 @@ public static class Launcher
         // The parser takes whatever follows for the value, even another option.
         dataDirectory.Validators.Add(given =>
         {
-            if (given.Tokens is [{ Value: "" or ['-', '-', ..] }])
+            if (given.Tokens is [{ Value: var value }] && IsMissing(value))
                 given.AddError("The option '--data-dir' must be followed by a folder.");
         });
         var command = new RootCommand("Roadforge: drive, shoot and merge. The mouse is the finger.") { dataDirectory };
@@ -42,6 +45,8 @@ public static class Launcher
         Complain($"{result.Errors[0].Message} See --help.");
         return Misused;
     }
+
+    static bool IsMissing(string folder) => folder is "" or ['-', '-', ..];
 
     public static int Play(string dataPath, Action<GameSettings> buildScene)
     {
