@@ -90,8 +90,9 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         if (blank)
             Clear(glyphs);
         var texels = MemoryMarshal.Cast<byte, uint>(band.AsSpan());
-        foreach (var glyph in sheet.Waiting)
+        for (var i = 0; i < sheet.Waiting.Count; i++)
         {
+            var glyph = sheet.Waiting[i];
             var bandRows = texels.Length / glyph.Width;
             for (var top = 0; top < glyph.Height; top += bandRows)
             {
