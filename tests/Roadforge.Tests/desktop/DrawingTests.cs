@@ -32,6 +32,30 @@ public sealed class DrawingTests
         Assert.Equal(3, Batch([.. quads]).Batcher.Count);
     }
 
+    // A tenth of a page of 1000 x 1000 texels, drawn at half a pixel a canvas unit so that it has this many texels a pixel.
+    [Theory]
+    [InlineData(0f, 4f, 2)]
+    [InlineData(0f, 2.2f, 1)]
+    [InlineData(0f, 2f, 1)]
+    // The rasteriser's estimate of 1.85 may fall under the 1.8 at which it picks the finest level.
+    [InlineData(0f, 1.85f, 0)]
+    // Turned, each axis crosses the texels at 0.71 times the rate along the sprite.
+    [InlineData(45f, 2f, 0)]
+    [InlineData(45f, 4f, 1)]
+    public void A_quad_is_drawn_from_the_finest_level_that_its_texels_per_pixel_can_pick(
+        float degrees, float texelsPerPixel, int level)
+    {
+        const float PixelsPerUnit = 0.5f;
+        var (turn, side) = (Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)), 100 / texelsPerPixel / PixelsPerUnit);
+        Vertex Corner(float x, float y) => new(Vector2.Transform(new Vector2(x, y) * side, turn), 0, new(x / 10, y / 10));
+        var quad = new[] { Corner(0, 0), Corner(1, 0), Corner(1, 1), Corner(0, 1) };
+        // Clipping can repeat a corner; the quad's other triangle then tells.
+        var clipped = new[] { Corner(0, 0), Corner(1, 0), Corner(1, 0), Corner(0, 1) };
+
+        Assert.Equal(level, Renderer.FinestSampled(quad, new(1000), PixelsPerUnit));
+        Assert.Equal(level, Renderer.FinestSampled(clipped, new(1000), PixelsPerUnit));
+    }
+
     [Fact]
     public void No_letter_is_lost_when_the_glyph_sheet_fills_up()
     {
