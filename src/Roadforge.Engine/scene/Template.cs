@@ -12,6 +12,9 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
     // Enough for the bullets, sparks and coins of a busy battle, so that a new peak of them allocates nothing.
     const int UsualMost = 256;
 
+    // The templates that keep dead trees, which can serve only the world that they died in.
+    static readonly List<Template> keeping = [];
+
     readonly Queue<Node> dead = recycles ? new(UsualMost) : null!;
     World? deadIn;
 
@@ -42,8 +45,23 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
         {
             dead.Clear();
             deadIn = world;
+            keeping.Add(this);
         }
         dead.Enqueue(node);
+    }
+
+    /// <summary>
+    /// Lets go of every dead tree when a new world is made, since no earlier one can be served again: a template that
+    /// outlives its world, such as one that a type keeps for all its instances, would otherwise hold on to that world.
+    /// </summary>
+    internal static void ForgetTheDead()
+    {
+        foreach (var template in keeping)
+        {
+            template.dead.Clear();
+            template.deadIn = null;
+        }
+        keeping.Clear();
     }
 
     // The trees die in turn, so the one that died first is the first to be ready again.

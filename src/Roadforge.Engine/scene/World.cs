@@ -9,6 +9,7 @@ public sealed class World
 
     public World(Host host, int seed)
     {
+        Template.ForgetTheDead();
         Current = this;
         Host = host;
         Random = new(seed);

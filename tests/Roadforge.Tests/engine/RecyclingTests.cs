@@ -1,3 +1,6 @@
+using System.Runtime.CompilerServices;
+using Microsoft.Extensions.Time.Testing;
+
 namespace Roadforge.Tests;
 
 /// <summary>A template that recycles makes a destroyed tree again exactly as it built it, once nothing holds it.</summary>
@@ -81,6 +84,28 @@ public sealed class RecyclingTests : Stage
         Frames(RestingFrames);
 
         Assert.NotSame(first, plain.Instantiate(World.Field));
+    }
+
+    [Fact]
+    public void A_template_that_outlives_its_world_keeps_none_of_it_alive_once_another_world_is_made()
+    {
+        var earlier = WorldWithADeadTree(template);
+        _ = new World(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()), 1);
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(earlier.IsAlive, "the earlier world is still held");
+    }
+
+    // Apart, so that no local of the test holds the world.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference WorldWithADeadTree(Template kept)
+    {
+        var world = new World(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()), 1);
+        kept.Instantiate(world.Field).Destroy();
+        world.RunFrame();
+        return new(world);
     }
 
     /// <summary>Notes its hooks, and has a state of its own that it rewinds.</summary>
