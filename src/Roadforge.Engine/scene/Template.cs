@@ -12,8 +12,9 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
     // Enough for the bullets, sparks and coins of a busy battle, so that a new peak of them allocates nothing.
     const int UsualMost = 256;
 
-    // The templates that keep dead trees, which can serve only the world that they died in.
-    static readonly List<Template> keeping = [];
+    // The templates that keep dead trees, which can serve only the world that they died in. Room for more than the game
+    // has, so that a template's first dead tree in a battle allocates nothing here.
+    static readonly List<Template> keeping = new(64);
 
     readonly Queue<Node> dead = recycles ? new(UsualMost) : null!;
     World? deadIn;
