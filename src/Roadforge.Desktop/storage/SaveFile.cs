@@ -32,7 +32,7 @@ public static class SaveFile
             // A first start that was cut short leaves a blank file; once there is a backup, blank means emptied.
             var damage = existed ? FindDamage(path, mayBeBlank: !File.Exists(backup)) : null;
             var recovery = damage is null ? Recovery.NotNeeded : Recover(path, backup, damage, log);
-            file = new(path);
+            file = new(path) { Log = log };
             file.PrepareForWriting();
             if (existed && damage is null)
                 file.AsFound = KeepAsFound(file, path, backup, log);

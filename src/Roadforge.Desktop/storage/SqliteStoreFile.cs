@@ -6,10 +6,14 @@ namespace Roadforge.Desktop;
 
 /// <summary>
 /// Stored values in one SQLite table. Each write is a transaction in the write-ahead log. A started write is made by a
-/// thread of its own, so that a frame's commit goes on while the frame is drawn.
+/// thread of its own, so that a frame's commit goes on while the frame is drawn. The same thread copies the log into the
+/// file after a commit is done, so that the commit a frame waits for never includes that copy and its sync.
 /// </summary>
 public sealed class SqliteStoreFile : IStoreFile, IDisposable
 {
+    /// <summary>Commits in the background after which the log is copied into the file; a frame's adds a page or two.</summary>
+    public const int CommitsPerCheckpoint = 100;
+
     readonly SqliteConnection connection;
     readonly SemaphoreSlim due = new(0);
     readonly SemaphoreSlim done = new(0);
@@ -21,6 +25,7 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     ExceptionDispatchInfo? failure;
     bool isStarted;
     bool isClosing;
+    int commitsSinceCheckpoint;
 
     /// <summary>Opens or creates the file, and neither reads nor changes it yet.</summary>
     public SqliteStoreFile(string path)
@@ -32,6 +37,12 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
 
     /// <summary>The copy of the save as the start found it, if one was made.</summary>
     internal SaveFile.FoundCopy? AsFound { get; set; }
+
+    /// <summary>Where a failed checkpoint is told; it is tried again after the next commits.</summary>
+    public ILog? Log { get; init; }
+
+    /// <summary>Called by the writing thread before it copies the log into the file.</summary>
+    public Action? BeforeCheckpoint { get; init; }
 
     /// <summary>No table has been made in it yet.</summary>
     public bool IsBlank => Execute("SELECT count(*) FROM sqlite_schema") is 0L;
@@ -56,6 +67,8 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         Execute("PRAGMA journal_mode = WAL");
         // A commit then survives the end of the process without waiting for the disk.
         Execute("PRAGMA synchronous = NORMAL");
+        // Not in a commit: the writing thread does it after one.
+        Execute("PRAGMA wal_autocheckpoint = 0");
         Execute("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
         upsert = new("INSERT OR REPLACE INTO settings(key, value) VALUES($key, $value)", connection);
         upsert.Parameters.AddWithValue("$key", "");
@@ -146,6 +159,7 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
             writer.Join();
         }
         upsert?.Dispose();
+        // The last connection to close copies the whole log into the file and removes it.
         connection.Dispose();
         due.Dispose();
         done.Dispose();
@@ -175,6 +189,25 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
             }
             started.Changes = null;
             done.Release();
+            CopyLogWhenGrown();
+        }
+    }
+
+    // The frame has its commit by now, and the next one is rarely due before this is done. No other connection writes,
+    // so the whole log is copied, and the next commit starts it again from its beginning.
+    void CopyLogWhenGrown()
+    {
+        if (++commitsSinceCheckpoint < CommitsPerCheckpoint)
+            return;
+        commitsSinceCheckpoint = 0;
+        try
+        {
+            BeforeCheckpoint?.Invoke();
+            Execute("PRAGMA wal_checkpoint(PASSIVE)");
+        }
+        catch (Exception failure)
+        {
+            Log?.Warn($"The log of {connection.DataSource} could not be copied into it, and will be again: {failure.Message}");
         }
     }
 

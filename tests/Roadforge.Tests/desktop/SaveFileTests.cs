@@ -1,3 +1,4 @@
+using Microsoft.Data.Sqlite;
 using Roadforge.Desktop;
 
 namespace Roadforge.Tests;
@@ -78,6 +79,89 @@ public sealed class SaveFileTests : IDisposable
         file.StartWrite(wipeFirst: true, new() { ["c"] = StoredValue.Of(3) });
         file.FinishWrite();
         Assert.Equal("c", data.Sql("SELECT group_concat(key) FROM settings"));
+    }
+
+    [Fact]
+    public void No_commit_copies_the_log_into_the_file_and_the_log_stays_small_over_thousands_of_commits()
+    {
+        // Each commit of one of these writes about six pages to the log.
+        var value = StoredValue.Of(new string('x', 3000));
+        var logs = new Log();
+        using (var file = new SqliteStoreFile(data.Save) { Log = logs, BeforeCheckpoint = logs.CountCheckpoint })
+        {
+            file.PrepareForWriting();
+            long largestLog = 0;
+            for (var commit = 0; commit < 3000; commit++)
+            {
+                file.StartWrite(wipeFirst: false, new() { [$"key{commit % 50}"] = value });
+                file.FinishWrite();
+                largestLog = Math.Max(largestLog, new FileInfo(data.Save + "-wal").Length);
+            }
+            // Less than the thousand pages that a commit used to copy into the file.
+            Assert.InRange(largestLog, 1, (SqliteStoreFile.CommitsPerCheckpoint + 1) * 7 * (4096 + 24));
+            Assert.Equal(3000 / SqliteStoreFile.CommitsPerCheckpoint, logs.Checkpoints);
+        }
+        Assert.False(File.Exists(data.Save + "-wal"));
+        Assert.Equal(49L, data.Sql("SELECT count(*) FROM settings WHERE key != 'key0'"));
+
+        // Held up, the copy keeps no commit from being done and leaves the file as it was; failed, it is told and made
+        // again later.
+        using var held = new ManualResetEventSlim();
+        var tries = 0;
+        using (var file = new SqliteStoreFile(data.Save)
+        {
+            Log = logs,
+            BeforeCheckpoint = () =>
+            {
+                if (Interlocked.Increment(ref tries) > 1)
+                    return;
+                held.Wait();
+                throw new SqliteException("database is locked", 5);
+            },
+        })
+        {
+            file.PrepareForWriting();
+            var unchanged = File.ReadAllBytes(data.Save);
+            Commit(file, "new", SqliteStoreFile.CommitsPerCheckpoint, value);
+            Assert.Equal(unchanged, File.ReadAllBytes(data.Save));
+            Assert.Equal(1, tries);
+            held.Set();
+            // The one after those waits for the copy to be made.
+            Commit(file, "more", SqliteStoreFile.CommitsPerCheckpoint + 1, value);
+            Assert.Equal(2, tries);
+            Assert.Contains("database is locked", Assert.Single(logs.Warnings));
+            Assert.True(new FileInfo(data.Save).Length > unchanged.Length);
+        }
+        Assert.False(File.Exists(data.Save + "-wal"));
+        Assert.Equal(251L, data.Sql("SELECT count(*) FROM settings"));
+    }
+
+    static void Commit(SqliteStoreFile file, string prefix, int count, StoredValue value)
+    {
+        for (var commit = 0; commit < count; commit++)
+        {
+            file.StartWrite(wipeFirst: false, new() { [$"{prefix}{commit}"] = value });
+            file.FinishWrite();
+        }
+    }
+
+    sealed class Log : ILog
+    {
+        int checkpoints;
+
+        public List<string> Warnings { get; } = [];
+
+        public int Checkpoints => checkpoints;
+
+        public void CountCheckpoint() => Interlocked.Increment(ref checkpoints);
+
+        public void Info(string message) { }
+
+        public void Warn(string message)
+        {
+            lock (Warnings)
+                Warnings.Add(message);
+        }
     }
 
     [Theory]
