@@ -49,6 +49,9 @@ public abstract class Tween
 
     private protected abstract float PassSeconds { get; }
 
+    /// <summary>How far along its pass the tween is at a time of the pass, on its curve: 0 before it, 1 at its end.</summary>
+    private protected float Share(float time) => time < 0 ? 0 : time >= PassSeconds ? 1 : Curve.At(time / PassSeconds);
+
     public Tween Eased(Ease ease)
     {
         Curve = ease;
@@ -164,7 +167,7 @@ sealed class ValueTween<T>(Node owner, float seconds, Func<T> start, Action<T, f
     {
         if (!hasStartValue)
             (startValue, hasStartValue) = (start(), true);
-        show(startValue, to < 0 ? 0 : to >= seconds ? 1 : Curve.At(to / seconds));
+        show(startValue, Share(to));
     }
 }
 
@@ -193,7 +196,7 @@ sealed class NodeTween(Node owner, NodeTween.Channel channel, Vector2 to, float 
     {
         if (!hasStart)
             (start, hasStart) = (Read(), true);
-        var share = time < 0 ? 0 : time >= seconds ? 1 : Curve.At(time / seconds);
+        var share = Share(time);
         switch (channel)
         {
             case Channel.Position:
@@ -251,7 +254,7 @@ sealed class ColorTween(Graphic graphic, Color to, float seconds) : Tween(graphi
     {
         if (!hasStart)
             (start, hasStart) = (graphic.Color, true);
-        graphic.Color = Color.Lerp(start, to, time < 0 ? 0 : time >= seconds ? 1 : Curve.At(time / seconds));
+        graphic.Color = Color.Lerp(start, to, Share(time));
     }
 }
 
@@ -260,7 +263,7 @@ sealed class NumberTween(Node owner, float start, float to, float seconds, Actio
     private protected override float PassSeconds => seconds;
 
     private protected override void Apply(float from, float time) =>
-        show(float.Lerp(start, to, time < 0 ? 0 : time >= seconds ? 1 : Curve.At(time / seconds)));
+        show(float.Lerp(start, to, Share(time)));
 }
 
 sealed class Tweens
