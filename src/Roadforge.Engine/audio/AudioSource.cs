@@ -6,6 +6,9 @@ public sealed class AudioSource(AudioClip clip) : Component
     int? voice;
     double endsAt;
 
+    /// <summary>Made by <see cref="PlayOnce"/>: it rests in the world's pool once it has ended.</summary>
+    bool rests;
+
     /// <summary>Scales everything that is heard.</summary>
     public static float ListenerVolume
     {
@@ -23,6 +26,21 @@ public sealed class AudioSource(AudioClip clip) : Component
     public bool IsPlaying => voice is not null && (Loops || Time.RealSeconds < endsAt);
 
     static IAudioOutput Output => World.Current.Host.Audio;
+
+    /// <summary>
+    /// Plays a clip once, on a source that takes itself off the owner when the clip ends. It then rests, to play the same
+    /// clip on the same owner again, at the same volume, for whoever asks next: as a new source added there would, so
+    /// that what is heard stays the same. The caller may look at the source while it plays, but must not keep it.
+    /// </summary>
+    public static AudioSource PlayOnce(Node owner, AudioClip clip, float volume)
+    {
+        if (World.Current.RestingSources.Take(owner, clip, volume) is { } source)
+        {
+            source.AddAgain();
+            return source;
+        }
+        return owner.Add(new AudioSource(clip) { Volume = volume, RemovesItself = true, rests = true });
+    }
 
     /// <summary>Plays from the start of the clip.</summary>
     public void Play()
@@ -57,7 +75,10 @@ public sealed class AudioSource(AudioClip clip) : Component
 
     protected internal override void Frame()
     {
-        if (RemovesItself && !IsPlaying)
-            Remove();
+        if (!RemovesItself || IsPlaying)
+            return;
+        Remove();
+        if (rests)
+            World.Current.RestingSources.Add(this);
     }
 }

@@ -42,6 +42,7 @@ public sealed class World
     internal Updates Updates { get; } = new();
     internal Routines Routines { get; } = new();
     internal Tweens Tweens { get; } = new();
+    internal RestingSources RestingSources { get; } = new();
     internal Dictionary<string, Template> Templates { get; } = [];
     internal Random Random { get; }
 

@@ -5,9 +5,16 @@ public sealed partial class QZ_Config
     /// <summary>An advert is open.</summary>
     public bool isPauseSound;
 
-    /// <summary>Plays a clip once, on a source that then removes itself. Null when nothing may sound.</summary>
+    /// <summary>
+    /// Plays a clip once, on a source that then removes itself and rests for the next time the clip plays there (see
+    /// <see cref="AudioSource.PlayOnce"/>): the caller must not keep it. Null when nothing may sound.
+    /// </summary>
+    public static AudioSource? PlaySound(string path, Node owner, float volume) =>
+        MaySound(owner) ? AudioSource.PlayOnce(owner, Resources.Clip(path), volume) : null;
+
+    /// <summary>Plays a clip once, on a source that then removes itself, for a caller that keeps its source.</summary>
     /// <param name="spent">The source that the caller played last, which plays again if it is alike and has stopped.</param>
-    public static AudioSource? PlaySound(string path, Node owner, float volume, AudioSource? spent = null) =>
+    public static AudioSource? PlaySound(string path, Node owner, float volume, AudioSource? spent) =>
         Play(path, owner, volume, loops: false, removesItself: true, spent);
 
     /// <summary>Loops a clip until the caller stops or removes the source.</summary>
@@ -32,7 +39,7 @@ public sealed partial class QZ_Config
     // A source on a hidden owner would wait, and sound out of place when the owner next shows.
     static AudioSource? Play(string path, Node owner, float volume, bool loops, bool removesItself, AudioSource? spent)
     {
-        if (!UserData.IsOpenSound() || instance.isPauseSound || !owner.IsActiveInHierarchy)
+        if (!MaySound(owner))
             return null;
         var clip = Resources.Clip(path);
         if (spent is not { IsPlaying: false } || spent.Node != owner || spent.Clip != clip
@@ -41,6 +48,8 @@ public sealed partial class QZ_Config
         spent.PlayAgain();
         return spent;
     }
+
+    static bool MaySound(Node owner) => UserData.IsOpenSound() && !instance.isPauseSound && owner.IsActiveInHierarchy;
 
     static void PauseForAdvert(bool paused)
     {

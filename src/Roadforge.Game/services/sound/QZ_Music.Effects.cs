@@ -30,9 +30,9 @@ public sealed partial class QZ_Music
     public AudioSource? OnPlay_Stage_Start() => Play("SFX/ui_stage_start");
 
     public AudioSource? OnPlay_Game_Boss_1() => Play("SFX/game_boss1");
-    public AudioSource? OnPlay_Game_Drop_1(AudioSource? spent = null) => Play("SFX/game_drop1", spent: spent);
-    public AudioSource? OnPlay_Game_Drop_2(AudioSource? spent = null) => Play("SFX/game_drop2", spent: spent);
-    public AudioSource? OnPlay_Game_Bullet_1(AudioSource? spent = null) => Play("SFX/game_bullet1", spent: spent);
+    public AudioSource? OnPlay_Game_Drop_1(AudioSource? spent = null) => PlayAgain("SFX/game_drop1", spent);
+    public AudioSource? OnPlay_Game_Drop_2(AudioSource? spent = null) => PlayAgain("SFX/game_drop2", spent);
+    public AudioSource? OnPlay_Game_Bullet_1(AudioSource? spent = null) => PlayAgain("SFX/game_bullet1", spent);
     public AudioSource? OnPlay_Game_Bullet_2() => Play("SFX/game_bullet2");
     public AudioSource? OnPlay_Game_Laser_Hit() => Play("SFX/game_laser_hit");
     public AudioSource? OnPlay_Game_Warning() => Play("SFX/game_warning");
@@ -59,7 +59,9 @@ public sealed partial class QZ_Music
     public AudioSource? OnPlay_Game_Saw_Hit() => null;
     public AudioSource? OnPlay_Game_Sprint() => null;
 
-    /// <param name="spent">See <see cref="QZ_Config.PlaySound"/>.</param>
-    AudioSource? Play(string path, float volume = 1, AudioSource? spent = null) =>
-        QZ_Config.PlaySound(path, m_PlaySound_Obj, volume, spent);
+    AudioSource? Play(string path, float volume = 1) => QZ_Config.PlaySound(path, m_PlaySound_Obj, volume);
+
+    /// <summary>For a caller that keeps its source.</summary>
+    /// <param name="spent">See <see cref="QZ_Config.PlaySound(string, Node, float, AudioSource?)"/>.</param>
+    AudioSource? PlayAgain(string path, AudioSource? spent) => QZ_Config.PlaySound(path, m_PlaySound_Obj, 1, spent);
 }

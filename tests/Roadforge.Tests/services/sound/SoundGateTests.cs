@@ -22,4 +22,29 @@ public class SoundGateTests
         UserData.CloseSound();
         Assert.Null(QZ_Config.PlaySound_1(Clip, owner, 1));
     }
+
+    [Fact]
+    public void A_sound_that_has_ended_plays_again_on_its_source_only_where_a_new_one_would_play_alike()
+    {
+        using var game = TestGame.InLobby();
+        var (owner, other) = (game.World.Field.AddChild("Owner"), game.World.Field.AddChild("Other"));
+        var first = QZ_Config.PlaySound(Clip, owner, 1)!;
+        Assert.NotSame(first, QZ_Config.PlaySound(Clip, owner, 1));
+        game.Wait(Resources.Clip(Clip).Seconds + 0.5f);
+
+        var (made, heard) = (Making.Count, game.Machine.Sounds.Count);
+        AudioSource?[] again =
+        [
+            QZ_Config.PlaySound(Clip, owner, 1), QZ_Config.PlaySound(Clip, owner, 1), QZ_Config.PlaySound(Clip, owner, 1),
+            QZ_Config.PlaySound(Clip, owner, 0.5f), QZ_Config.PlaySound(Clip, other, 1),
+            QZ_Config.PlaySound("SFX/ui_icon", owner, 1),
+        ];
+
+        // The two that rest on the owner play again; the third there, another volume, owner or clip is new.
+        Assert.Contains(first, again[..2]);
+        Assert.Equal(4, Making.Count - made);
+        Assert.Equal(6, game.Machine.Sounds.Count - heard);
+        Assert.All(again, source => Assert.True(source!.IsPlaying && source.IsAlive));
+        Assert.Equal([.. again[..4], again[5]], owner.GetAllInTree<AudioSource>());
+    }
 }
