@@ -21,6 +21,15 @@ public sealed class BakedContent : IContent
 
     static string Folder => Path.Combine(AppContext.BaseDirectory, "content");
 
+    /// <summary>Where each sprite lies on its page, in texels of the page's finest level.</summary>
+    public static List<(int Page, int Left, int Top, int Width, int Height)> SpritePlaces()
+    {
+        var places = new List<(int, int, int, int, int)>();
+        ReadIndex("sprites.txt", fieldCount: 12,
+            (_, numbers) => places.Add(((int)numbers[0], (int)numbers[1], (int)numbers[2], (int)numbers[3], (int)numbers[4])));
+        return places;
+    }
+
     public static string PageFile(int page) => Path.Combine(Folder, "atlas", $"{page}.page");
 
     public static string ClipFile(string path) => Path.Combine(Folder, path + ".wav");
@@ -55,7 +64,7 @@ public sealed class BakedContent : IContent
     static float Number(string text) => float.TryParse(text, CultureInfo.InvariantCulture, out var value) ? value : float.NaN;
 
     /// <summary>Each line of an index is a resource path followed by numbers.</summary>
-    void ReadIndex(string name, int fieldCount, Action<string, float[]> add)
+    static void ReadIndex(string name, int fieldCount, Action<string, float[]> add)
     {
         var file = Path.Combine(Folder, name);
         foreach (var (index, line) in Read(file, File.ReadAllLines).Index())

@@ -54,6 +54,9 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     ];
 
     readonly List<int> pagesSeen = [];
+
+    /// <summary>The quads of a picture that may need texels not yet written, with the finest level that each can sample.</summary>
+    readonly List<(int Quad, int Level)> sampling = [];
     int[] finestSampled = [];
     Vertex[] sorted = [];
     DynamicVertexBuffer? vertexBuffer;
@@ -150,14 +153,21 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
                 pagesSeen.Add(page);
                 finestSampled[page] = Textures.Levels - 1;
             }
-            if (finestSampled[page] > 0)
-            {
-                var level = FinestSampled(vertices.Slice(i * 4, 4), Textures.SizeOf(page), pixelsPerUnit);
-                finestSampled[page] = Math.Min(finestSampled[page], level);
-            }
+            var quad = vertices.Slice(i * 4, 4);
+            if (Textures.HoldsAll(page, quad))
+                continue;
+            var level = FinestSampled(quad, Textures.SizeOf(page), pixelsPerUnit);
+            finestSampled[page] = Math.Min(finestSampled[page], level);
+            sampling.Add((i, level));
         }
         foreach (var page in pagesSeen)
             Textures.Need(page, finestSampled[page]);
+        foreach (var (quad, level) in sampling)
+        {
+            Textures.NeedTexels(pages[quad], vertices.Slice(quad * 4, 4), level);
+        }
+        Textures.WriteNeeded();
+        sampling.Clear();
         pagesSeen.Clear();
     }
 

@@ -2,15 +2,17 @@ using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Roadforge.Engine;
+using Xna = Microsoft.Xna.Framework;
 
 namespace Roadforge.Desktop;
 
 /// <summary>
 /// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, from the finest mip level
-/// that its pictures sample, and loaded again when they come to sample a finer one. A small one is dropped again once
-/// it has long been out of sight.
+/// that its pictures sample, and loaded again when they come to sample a finer one. Of each level, only the cells of the
+/// sprites that are drawn from it are written, as they first come to be, so that the rest of the texture is never
+/// touched. A small page is dropped again once it has long been out of sight.
 /// </summary>
-public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
+public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
     /// <summary>The bake makes this many mip levels; the smaller ones of a texture stay empty.</summary>
     public const int Levels = 3;
@@ -23,9 +25,12 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
 
     const int UnseenPicturesKept = 10 * Time.FramesPerSecond;
 
-    readonly Dictionary<int, (Texture2D Texture, int Finest, long SeenAt)> pages = [];
+    readonly Dictionary<int, LoadedPage> pages = [];
     readonly Dictionary<int, Vector2> sizes = [];
     readonly byte[] band = new byte[BandBytes];
+    Dictionary<int, SpritePlaces>? places;
+    int lastPage = GlyphSheet.Page;
+    LoadedPage? last;
     Texture2D? glyphs;
     long picture;
 
@@ -34,10 +39,14 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     public void BeginPicture()
     {
         picture++;
-        foreach (var (page, (texture, _, seenAt)) in pages)
+        foreach (var (page, loaded) in pages)
         {
-            if (picture - seenAt > UnseenPicturesKept && texture.Width * texture.Height <= SmallPageTexels && pages.Remove(page))
-                texture.Dispose();
+            if (picture - loaded.SeenAt > UnseenPicturesKept && loaded.Texture.Width * loaded.Texture.Height <= SmallPageTexels
+                && pages.Remove(page))
+            {
+                loaded.Dispose();
+                lastPage = GlyphSheet.Page;
+            }
         }
     }
 
@@ -49,8 +58,54 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     {
         if (pages.TryGetValue(page, out var loaded) && loaded.Finest <= level)
             return;
-        loaded.Texture?.Dispose();
-        pages[page] = (Load(page, level), level, picture);
+        loaded?.Dispose();
+        pages[page] = Load(page, level);
+        lastPage = GlyphSheet.Page;
+    }
+
+    /// <summary>
+    /// Whether the page is loaded from the bake's finest level and every texel that the quad can sample, on every level,
+    /// has been written: then nothing that the quad may come to need is missing. Its texture coordinates are those of
+    /// the draw list.
+    /// </summary>
+    public bool HoldsAll(int page, ReadOnlySpan<Vertex> quad)
+    {
+        if (page != lastPage)
+            (lastPage, last) = (page, pages.GetValueOrDefault(page));
+        return last is { Finest: 0 } loaded
+            && (loaded.IsWhole || loaded.Places is { } onPage && onPage.Holding(quad, loaded.Size) is var place && place >= 0
+                && loaded.WrittenFrom[place] == 0);
+    }
+
+    /// <summary>
+    /// Has <see cref="WriteNeeded"/> write the texels that the quad can sample from <paramref name="level"/> of the bake
+    /// and the levels below it: a quad whose finest level is one may be drawn from the next as well.
+    /// </summary>
+    public void NeedTexels(int page, ReadOnlySpan<Vertex> quad, int level)
+    {
+        var loaded = pages[page];
+        if (loaded.IsWhole)
+            return;
+        var (place, from) = (loaded.Places?.Holding(quad, loaded.Size) ?? -1, Math.Max(0, level - loaded.Finest));
+        if (place < 0)
+            loaded.NeedsWhole = true;
+        else if (from < Math.Min(loaded.WrittenFrom[place], loaded.NeededFrom[place]))
+        {
+            if (loaded.NeededFrom[place] == Levels)
+                loaded.Needed.Add(place);
+            loaded.NeededFrom[place] = from;
+        }
+    }
+
+    /// <summary>Writes what <see cref="NeedTexels"/> asked for, then lets go of every page's decoded texels.</summary>
+    public void WriteNeeded()
+    {
+        foreach (var (page, loaded) in pages)
+        {
+            if (loaded.Needed.Count > 0 || loaded.NeedsWhole)
+                Write(page, loaded);
+            loaded.LetGoOfDecoded();
+        }
     }
 
     /// <summary>The size of the page's finest level, in texels.</summary>
@@ -64,8 +119,8 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     public void Dispose()
     {
         glyphs?.Dispose();
-        foreach (var (texture, _, _) in pages.Values)
-            texture.Dispose();
+        foreach (var loaded in pages.Values)
+            loaded.Dispose();
     }
 
     Texture2D AtlasPage(int page)
@@ -73,7 +128,7 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         if (!pages.ContainsKey(page))
             Need(page, 0);
         var loaded = pages[page];
-        pages[page] = loaded with { SeenAt = picture };
+        loaded.SeenAt = picture;
         return loaded.Texture;
     }
 
@@ -117,8 +172,11 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         }
     }
 
-    /// <summary>Level <paramref name="finest"/> of the bake and those below it, as the texture's levels from 0.</summary>
-    Texture2D Load(int page, int finest)
+    /// <summary>
+    /// Level <paramref name="finest"/> of the bake and those below it, as the texture's levels from 0, kept decoded for
+    /// <see cref="WriteNeeded"/> to write the parts of them that the picture needs.
+    /// </summary>
+    LoadedPage Load(int page, int finest)
     {
         Making.Note();
         return Read(page, file =>
@@ -126,19 +184,96 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
             var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
             if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
                 throw new InvalidDataException("Its header makes no sense.");
-            var texture = new Texture2D(device, width >> finest, height >> finest, mipmap: true, SurfaceFormat.Color);
+            var texture = TextureStorage.WithMipLevels(device, width >> finest, height >> finest);
+            var loaded = new LoadedPage(texture, finest, picture, PlacesOn(page), SizeOf(page));
             for (var level = 0; level < levels; level++)
             {
                 var next = file.ReadUInt32() + file.BaseStream.Position;
                 if (level >= finest)
                 {
                     using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
-                    Upload(texels, texture, level - finest);
+                    var (levelWidth, levelHeight) = loaded.SizeOf(level - finest);
+                    loaded.Decoded[level - finest] = Decode(texels, levelWidth, levelHeight);
                 }
                 file.BaseStream.Position = next;
             }
-            return texture;
+            return loaded;
         });
+    }
+
+    SpritePlaces? PlacesOn(int page) => (places ??= SpritePlaces.OfEveryPage()).GetValueOrDefault(page);
+
+    /// <summary>The first <paramref name="rows"/> of a level of the page's texture, from its file.</summary>
+    SheetMemory DecodeAgain(int page, LoadedPage loaded, int level, int rows) => Read(page, file =>
+    {
+        file.BaseStream.Position = 3 * sizeof(int);
+        for (var skipped = 0; skipped < loaded.Finest + level; skipped++)
+            file.BaseStream.Position = file.ReadUInt32() + file.BaseStream.Position;
+        file.BaseStream.Position += sizeof(uint);
+        using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
+        return Decode(texels, loaded.SizeOf(level).Width, rows);
+    });
+
+    static SheetMemory Decode(Stream texels, int width, int rows)
+    {
+        var decoded = new SheetMemory(width * rows);
+        try
+        {
+            texels.ReadExactly(new Span<byte>(decoded.Address, width * rows * sizeof(uint)));
+            return decoded;
+        }
+        catch
+        {
+            decoded.Dispose();
+            throw;
+        }
+    }
+
+    void Write(int page, LoadedPage loaded)
+    {
+        var parts = new List<Xna.Rectangle>();
+        for (var level = 0; level < loaded.LevelCount; level++)
+        {
+            var (width, height) = loaded.SizeOf(level);
+            parts.Clear();
+            if (loaded.NeedsWhole)
+                parts.Add(new(0, 0, width, height));
+            else
+            {
+                foreach (var place in loaded.Needed)
+                {
+                    if (loaded.NeededFrom[place] <= level && loaded.WrittenFrom[place] > level)
+                        parts.Add(PlacesOn(page)!.Cell(place, loaded.Finest + level, width, height));
+                }
+            }
+            if (parts.Count == 0)
+                continue;
+            var decoded = loaded.Decoded[level] ??= DecodeAgain(page, loaded, level, parts.Max(part => part.Bottom));
+            foreach (var part in parts)
+                Upload(decoded, width, loaded.Texture, level, part);
+        }
+        foreach (var place in loaded.Needed)
+        {
+            loaded.WrittenFrom[place] = Math.Min(loaded.WrittenFrom[place], loaded.NeededFrom[place]);
+            loaded.NeededFrom[place] = Levels;
+        }
+        loaded.IsWhole |= loaded.NeedsWhole;
+        loaded.Needed.Clear();
+        loaded.NeedsWhole = false;
+    }
+
+    /// <summary>A rectangle of a level from its decoded texels, <paramref name="width"/> a row.</summary>
+    void Upload(SheetMemory decoded, int width, Texture2D texture, int level, Xna.Rectangle part)
+    {
+        var texels = MemoryMarshal.Cast<byte, uint>(band.AsSpan());
+        var bandRows = texels.Length / part.Width;
+        for (var top = part.Top; top < part.Bottom; top += bandRows)
+        {
+            var rows = Math.Min(bandRows, part.Bottom - top);
+            for (var row = 0; row < rows; row++)
+                decoded.Texels((top + row) * width + part.Left, part.Width).CopyTo(texels[(row * part.Width)..]);
+            texture.SetData(level, new(part.Left, top, part.Width, rows), band, 0, rows * part.Width * 4);
+        }
     }
 
     static T Read<T>(int page, Func<BinaryReader, T> read)
@@ -155,15 +290,63 @@ public sealed class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         }
     }
 
-    void Upload(Stream texels, Texture2D texture, int level)
+    sealed class LoadedPage : IDisposable
     {
-        var (width, height) = (texture.Width >> level, texture.Height >> level);
-        var bandRows = BandBytes / (width * 4);
-        for (var top = 0; top < height; top += bandRows)
+        public LoadedPage(Texture2D texture, int finest, long seenAt, SpritePlaces? places, Vector2 size)
         {
-            var rows = Math.Min(bandRows, height - top);
-            texels.ReadExactly(band, 0, rows * width * 4);
-            texture.SetData(level, new(0, top, width, rows), band, 0, rows * width * 4);
+            (Texture, Finest, SeenAt, Places, Size) = (texture, finest, seenAt, places, size);
+            WrittenFrom = new int[places?.Count ?? 0];
+            NeededFrom = new int[places?.Count ?? 0];
+            Array.Fill(WrittenFrom, Levels);
+            Array.Fill(NeededFrom, Levels);
+        }
+
+        public Texture2D Texture { get; }
+
+        public SpritePlaces? Places { get; }
+
+        /// <summary>Of the bake's finest level, in texels.</summary>
+        public Vector2 Size { get; }
+
+        /// <summary>The level of the bake that is the texture's level 0.</summary>
+        public int Finest { get; }
+
+        public long SeenAt { get; set; }
+
+        /// <summary>For each sprite, the finest level of the texture from which its cell has been written down.</summary>
+        public int[] WrittenFrom { get; }
+
+        /// <summary>For each sprite, the finest level from which the picture needs its cell.</summary>
+        public int[] NeededFrom { get; }
+
+        /// <summary>The sprites whose <see cref="NeededFrom"/> is set.</summary>
+        public List<int> Needed { get; } = [];
+
+        public bool IsWhole { get; set; }
+
+        public bool NeedsWhole { get; set; }
+
+        /// <summary>Each level of the texture as read from the file, while the picture that loaded it may need parts.</summary>
+        public SheetMemory?[] Decoded { get; } = new SheetMemory?[Levels];
+
+        /// <summary>Those of the texture's levels that the bake made.</summary>
+        public int LevelCount => Levels - Finest;
+
+        public (int Width, int Height) SizeOf(int level) => (Math.Max(1, Texture.Width >> level), Math.Max(1, Texture.Height >> level));
+
+        public void LetGoOfDecoded()
+        {
+            for (var level = 0; level < Decoded.Length; level++)
+            {
+                Decoded[level]?.Dispose();
+                Decoded[level] = null;
+            }
+        }
+
+        public void Dispose()
+        {
+            Texture.Dispose();
+            LetGoOfDecoded();
         }
     }
 }

@@ -65,6 +65,14 @@ public static unsafe partial class Sdl
 
     internal static void ShowError(string message) => SDL_ShowSimpleMessageBox(ErrorBox, MainWindow.Title, message, 0);
 
+    /// <summary>The name of what draws for the current context, such as a graphics card or a software rasteriser.</summary>
+    internal static string? GraphicsRenderer()
+    {
+        const uint RendererName = 0x1F01;
+        var getString = (delegate* unmanaged[Cdecl]<uint, byte*>)SDL_GL_GetProcAddress("glGetString");
+        return getString is null ? null : Marshal.PtrToStringUTF8((nint)getString(RendererName));
+    }
+
     [LibraryImport(Library)]
     public static partial void SDL_ShowWindow(nint window);
 
@@ -102,6 +110,9 @@ public static unsafe partial class Sdl
 
     [LibraryImport(Library)]
     private static partial int SDL_InitSubSystem(uint subsystems);
+
+    [LibraryImport(Library, StringMarshalling = StringMarshalling.Utf8)]
+    private static partial void* SDL_GL_GetProcAddress(string name);
 
     [LibraryImport(Library)]
     private static partial nint SDL_GetError();

@@ -56,6 +56,40 @@ public sealed class DrawingTests
         Assert.Equal(level, Renderer.FinestSampled(clipped, new(1000), PixelsPerUnit));
     }
 
+    // Two cells side by side and one that reaches over a square of the lookup, in texels of the finest level.
+    [Theory]
+    [InlineData(10, 10, 50, 50, 0)]
+    [InlineData(0, 0, 60, 60, 0)]
+    [InlineData(59, 10, 61, 20, -1)]
+    [InlineData(61, 10, 110, 20, 1)]
+    [InlineData(130, 100, 300, 190, 2)]
+    [InlineData(119, 100, 300, 190, -1)]
+    [InlineData(10, 70, 50, 90, -1)]
+    [InlineData(-1, 10, 50, 50, -1)]
+    public void A_quad_is_found_in_the_cell_that_holds_all_it_samples(int left, int top, int right, int bottom, int cell)
+    {
+        var places = new SpritePlaces();
+        places.Add(0, 0, 60, 60);
+        places.Add(60, 0, 120, 60);
+        places.Add(120, 60, 400, 200);
+
+        Assert.Equal(cell, places.Holding(new Vector2(left, top), new Vector2(right, bottom)));
+    }
+
+    [Theory]
+    [InlineData(0, 1000, 1000, 123, 61, 245, 98)]
+    [InlineData(1, 500, 500, 61, 30, 123, 50)]
+    [InlineData(2, 250, 250, 30, 15, 62, 25)]
+    [InlineData(0, 300, 100, 123, 61, 177, 39)]
+    public void A_cell_on_a_coarser_level_covers_every_texel_that_it_overlaps_within_the_page(
+        int level, int pageWidth, int pageHeight, int left, int top, int width, int height)
+    {
+        var places = new SpritePlaces();
+        places.Add(123, 61, 368, 159);
+
+        Assert.Equal(new Microsoft.Xna.Framework.Rectangle(left, top, width, height), places.Cell(0, level, pageWidth, pageHeight));
+    }
+
     [Fact]
     public void No_letter_is_lost_when_the_glyph_sheet_fills_up()
     {
