@@ -47,7 +47,7 @@ public abstract class Component
     protected internal virtual bool Rewinds => false;
 
     /// <summary>Runs a routine up to its first wait now, and the rest in later frames while the node stays active.</summary>
-    public void Run(IEnumerable<Wait> routine) => World.Current.Routines.Start(Node, routine);
+    public void Run(Routine routine) => World.Current.Routines.Start(Node, routine);
 
     /// <summary>Takes the component off its node at once.</summary>
     public void Remove()

@@ -5,21 +5,25 @@ sealed class Routines
     // Large enough for a busy battle, so that a new peak of routines allocates nothing here.
     const int UsualMost = 256;
 
-    readonly List<Routine> running = new(UsualMost);
+    readonly List<Runner> running = new(UsualMost);
 
     // Those that have ended, to be started again for other routines.
-    readonly Stack<Routine> idle = new(UsualMost);
-    readonly List<Routine> ended = new(UsualMost);
+    readonly Stack<Runner> idle = new(UsualMost);
+    readonly List<Runner> ended = new(UsualMost);
 
-    public void Start(Node node, IEnumerable<Wait> steps)
+    public void Start(Node node, Routine routine)
     {
-        Making.Note();
-        var routine = idle.TryPop(out var spare) ? spare : new Routine(World.Current.Clock);
-        routine.Begin(node, steps.GetEnumerator());
-        if (routine.Advance())
-            running.Add(routine);
+        var steps = routine.Claim();
+        if (!idle.TryPop(out var runner))
+        {
+            Making.Note();
+            runner = new Runner(World.Current.Clock);
+        }
+        runner.Begin(node, steps);
+        if (runner.Advance())
+            running.Add(runner);
         else
-            idle.Push(routine.End());
+            idle.Push(runner.End());
     }
 
     public void Resume()
@@ -27,23 +31,25 @@ sealed class Routines
         var kept = 0;
         for (var i = 0; i < running.Count; i++)
         {
-            var routine = running[i];
-            if (!routine.IsCutOff && (!routine.IsDue || routine.Advance()))
-                running[kept++] = routine;
+            var runner = running[i];
+            if (!runner.IsCutOff && (!runner.IsDue || runner.Advance()))
+                running[kept++] = runner;
             else
-                ended.Add(routine);
+                ended.Add(runner);
         }
         running.RemoveRange(kept, running.Count - kept);
         // Only now, since a routine that starts another in this loop must not be handed one that is still listed.
-        foreach (var routine in ended)
-            idle.Push(routine.End());
+        foreach (var runner in ended)
+            idle.Push(runner.End());
         ended.Clear();
     }
 
-    sealed class Routine(GameClock clock)
+    /// <summary>Runs one routine for its node, and waits out its waits.</summary>
+    sealed class Runner(GameClock clock)
     {
         Node node = null!;
-        IEnumerator<Wait> steps = null!;
+        RoutineState? steps;
+        Wait current;
         int timesHidden;
         long waitingSinceFrame;
         double deadline;
@@ -52,25 +58,31 @@ sealed class Routines
 
         public bool IsDue => clock.Frame > waitingSinceFrame && Now + GameClock.Tolerance >= deadline;
 
-        double Now => steps.Current.IsRealTime ? clock.RealSeconds : clock.GameSeconds;
+        double Now => current.IsRealTime ? clock.RealSeconds : clock.GameSeconds;
 
-        public void Begin(Node owner, IEnumerator<Wait> routine) =>
-            (node, steps, timesHidden, waitingSinceFrame, deadline) = (owner, routine, owner.TimesHidden, 0, 0);
+        public void Begin(Node owner, RoutineState routine) =>
+            (node, steps, current, timesHidden, waitingSinceFrame, deadline) =
+            (owner, routine, default, owner.TimesHidden, 0, 0);
 
-        /// <summary>Lets go of the node and its steps, which may then be collected.</summary>
-        public Routine End()
+        /// <summary>Lets go of the node, and of the routine if it was cut off, whose box then serves another.</summary>
+        public Runner End()
         {
-            (node, steps) = (null!, null!);
+            steps?.ReleaseAll();
+            (node, steps) = (null!, null);
             return this;
         }
 
         /// <summary>Runs up to the next wait; false when there is none to sit out.</summary>
         public bool Advance()
         {
-            if (!steps.MoveNext())
+            if (!steps!.Advance(out current))
+            {
+                // It has let go of its box itself.
+                steps = null;
                 return false;
+            }
             waitingSinceFrame = clock.Frame;
-            deadline = Now + steps.Current.Duration;
+            deadline = Now + current.Duration;
             return !IsCutOff;
         }
     }

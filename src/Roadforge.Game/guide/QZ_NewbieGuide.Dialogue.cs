@@ -54,15 +54,15 @@ public sealed partial class QZ_NewbieGuide
             part.Hide();
     }
 
-    IEnumerable<Wait> IOnShowDialogueStep()
+    async Routine IOnShowDialogueStep()
     {
         isNewbie = isDialogueAnim = true;
         CoverScreen();
         m_Dialogue_Obj.Show();
         m_Speaker_Obj.Show();
-        yield return Wait.Seconds(StageSeconds);
+        await Wait.Seconds(StageSeconds);
         m_Bubble_Obj.Show();
-        yield return Wait.Seconds(StageSeconds);
+        await Wait.Seconds(StageSeconds);
         m_SpeakerName_Obj.Show();
         m_Dialogue_ScrollRect.Node.Show();
         isDialogue = true;
@@ -83,16 +83,16 @@ public sealed partial class QZ_NewbieGuide
             Run(IOnDialogueAnim());
     }
 
-    IEnumerable<Wait> IOnDialogueAnim()
+    async Routine IOnDialogueAnim()
     {
         isDialogue = false;
         if (Kind == GuideKind.DialogueThenTarget)
         {
             isDialogueAnim = false;
             Run(IOnShowUIStep());
-            yield break;
+            return;
         }
-        yield return Wait.Seconds(StageSeconds);
+        await Wait.Seconds(StageSeconds);
         isDialogueAnim = false;
         m_Continue_Obj.Show();
     }

@@ -114,7 +114,7 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         isMeet = isFinish = isNewbie = false;
     }
 
-    IEnumerable<Wait> IOnGetNextStepTerm()
+    async Routine IOnGetNextStepTerm()
     {
         UserData.NextNewbieGuideCurStep();
 
@@ -122,10 +122,10 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         if (GetNewbieGuideData(UserData.GetNewbieGuideCurStep()) is { } next)
             UserData.SetNewbieGuideRestoreStep(next.restoreStep);
         m_NewbieGuide_Panel_Obj.Show();
-        yield return Wait.Seconds(0.05f);
+        await Wait.Seconds(0.05f);
         Time.Scale = 1;
         ClearStep();
-        yield return Wait.Seconds(0.05f);
+        await Wait.Seconds(0.05f);
         if (uiID == UIs.UI_LevelUI)
             Game.OnGameContinue();
         OnGetCurStepTerm();
@@ -186,36 +186,36 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         return null;
     }
 
-    IEnumerable<Wait> IOnShowUIStep()
+    async Routine IOnShowUIStep()
     {
         isNewbie = isCreateAnim = true;
         CoverScreen();
         FindTargets();
 
         // Time for the screen to finish its entrance, so that the targets are where they will stay.
-        yield return Wait.Seconds(0.9f);
+        await Wait.Seconds(0.9f);
         var hole = m_TargetMash_Objs[0];
         OnTargetPos(hole);
-        yield return Wait.Seconds(0.1f);
+        await Wait.Seconds(0.1f);
         m_Prompt_Obj.Size = HoleSize + new Vector2(FrameMargin);
         m_Prompt_Obj.SetActive(HoleSize.X > 0 || HoleSize.Y > 0);
         OpenHole(hole);
-        yield return Wait.Seconds(0.1f);
+        await Wait.Seconds(0.1f);
         AwaitPlayer();
     }
 
-    IEnumerable<Wait> IOnShowGameStep(QZ_Enemy enemy)
+    async Routine IOnShowGameStep(QZ_Enemy enemy)
     {
         isNewbie = isCreateAnim = true;
         Node.MoveToFront();
         enemy.IsInvincible_True();
-        yield return Wait.Seconds(1);
+        await Wait.Seconds(1);
         Game.isNewbie = true;
         CoverScreen();
         targetEnemyRect = ScreenRectOf(enemy);
         m_Hand_Obj.Position = OnRim(targetEnemyRect.Value);
         m_Hand_Obj.Show();
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
         var hole = m_TargetMash_Objs[step.targetType];
         hole.Position = animStartPos = Camera.Main.WorldToScreen(enemy.Node.Position);
         targetEnemyRect = ScreenRectOf(enemy);

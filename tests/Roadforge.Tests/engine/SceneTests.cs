@@ -167,10 +167,10 @@ public class SceneTests : Stage
         node.Add(new Witness([])).Run(Steps());
         return node;
 
-        IEnumerable<Wait> Steps()
+        async Routine Steps()
         {
             Notes.Add("before");
-            yield return wait;
+            await wait;
             Notes.Add("after");
         }
     }

@@ -145,9 +145,9 @@ public sealed partial class QZ_Bullet
         Run(IOnDestroy_2());
     }
 
-    IEnumerable<Wait> IOnDestroy_2()
+    async Routine IOnDestroy_2()
     {
-        yield return Wait.Seconds(ShrinkSeconds);
+        await Wait.Seconds(ShrinkSeconds);
         Node.Hide();
     }
 }

@@ -68,10 +68,10 @@ public sealed class QZ_Launch : Gun
         bulletObj = null;
     }
 
-    public IEnumerable<Wait> IOnDelayLaunch()
+    public async Routine IOnDelayLaunch()
     {
         intervalTime = interval;
-        yield return Wait.Seconds(delay);
+        await Wait.Seconds(delay);
         OnStartFire();
     }
 

@@ -45,23 +45,23 @@ public sealed class QZ_UAY : Component
             mount.Get<QZ_Launch>().OnStopFire();
     }
 
-    IEnumerable<Wait> IOnStartMove()
+    async Routine IOnStartMove()
     {
         Node.TweenLocalPosition(EndPos, FlightSeconds).Eased(Ease.OutQuart);
         Node.TweenOpacity(1, FadeSeconds);
-        yield return Wait.Seconds(SecondsToArm);
+        await Wait.Seconds(SecondsToArm);
         if (!isLeaving)
             OnCreateLaunch();
     }
 
-    IEnumerable<Wait> IOnEndMove()
+    async Routine IOnEndMove()
     {
         isLeaving = true;
         OnStopFire();
         Node.KillTweens();
         Node.TweenLocalPosition(StratPos, FlightSeconds).Eased(Ease.OutQuart);
         Node.TweenOpacity(0, FadeSeconds).Delayed(FadeSeconds);
-        yield return Wait.Seconds(FlightSeconds);
+        await Wait.Seconds(FlightSeconds);
         Node.Destroy();
     }
 }

@@ -145,11 +145,11 @@ static class Explosions
 
         protected override void Started() => Run(IExplode());
 
-        IEnumerable<Wait> IExplode()
+        async Routine IExplode()
         {
             for (var i = 0; i < Count; i++)
             {
-                yield return Wait.Seconds(SecondsApart);
+                await Wait.Seconds(SecondsApart);
                 All[BlastIndex.Default].PlayAt(Node.Position + Angle.Direction(i * DegreesApart) * Radius);
             }
         }

@@ -47,19 +47,19 @@ public sealed partial class QZ_Enemy
     }
 
     /// <summary>The boss's gun attack, after a warning at each gun.</summary>
-    public IEnumerable<Wait> IOnAttack_0(int id)
+    public async Routine IOnAttack_0(int id)
     {
         isAttack = true;
         foreach (var gun in m_Launch_Tars[id].Children)
             m_AttackHint_Prefab_Obj.Instantiate(Node).LocalPosition = gun.LocalPosition + HintOffset;
         QZ_Music.instance.OnPlay_Game_Warning();
-        yield return Wait.Seconds(HintSeconds);
+        await Wait.Seconds(HintSeconds);
         FireGuns(id);
         EndAttack();
     }
 
     /// <summary>The boss's missile volley, which always leaves a lane free.</summary>
-    public IEnumerable<Wait> IOnAttack_1()
+    public async Routine IOnAttack_1()
     {
         isAttack = true;
         List<int> lanes = [.. Enumerable.Range(0, LastLane + 1)];
@@ -69,16 +69,16 @@ public sealed partial class QZ_Enemy
             lanes.Remove(lane);
             Game.Lane(lane).OnCreateFeiDan();
         }
-        yield return Wait.Seconds(VolleySeconds);
+        await Wait.Seconds(VolleySeconds);
         EndAttack();
     }
 
     /// <summary>The shooter's gun attack.</summary>
-    public IEnumerable<Wait> IOnAttack_2(int id)
+    public async Routine IOnAttack_2(int id)
     {
         (isMove, isAttack) = (false, true);
         FireGuns(id);
-        yield return Wait.Seconds(ShooterHaltSeconds);
+        await Wait.Seconds(ShooterHaltSeconds);
         isMove = true;
         EndAttack();
     }

@@ -77,10 +77,10 @@ public sealed partial class QZ_Enemy
         Run(IOnBossMoveInit(seconds));
     }
 
-    IEnumerable<Wait> IOnBossMoveInit(float seconds)
+    async Routine IOnBossMoveInit(float seconds)
     {
         isMove = true;
-        yield return Wait.Seconds(seconds);
+        await Wait.Seconds(seconds);
         (time_Move, isMove) = (bossMoveTime, false);
     }
 

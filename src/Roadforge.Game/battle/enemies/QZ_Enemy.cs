@@ -111,17 +111,17 @@ public sealed partial class QZ_Enemy : Component
         isMove = true;
     }
 
-    IEnumerable<Wait> IOnFeiDanMove_1() => WarnAndLaunch(tracks: false, MissileHoldSeconds);
+    Routine IOnFeiDanMove_1() => WarnAndLaunch(tracks: false, MissileHoldSeconds);
 
-    IEnumerable<Wait> IOnFeiDanMove_2() => WarnAndLaunch(tracks: true, TrackingHoldSeconds);
+    Routine IOnFeiDanMove_2() => WarnAndLaunch(tracks: true, TrackingHoldSeconds);
 
-    IEnumerable<Wait> WarnAndLaunch(bool tracks, float holdSeconds)
+    async Routine WarnAndLaunch(bool tracks, float holdSeconds)
     {
         m_Missile_Prompt_Obj = Game.m_EnemyPrompt_Prefab.PlayAt(new(Node.Position.X, 0));
         isMissileMove = tracks;
-        yield return Wait.Seconds(WarningSeconds);
+        await Wait.Seconds(WarningSeconds);
         isMissileMove = false;
-        yield return Wait.Seconds(holdSeconds);
+        await Wait.Seconds(holdSeconds);
         isMove = true;
     }
 

@@ -60,9 +60,9 @@ public sealed class QZ_EnemyLaunch : Gun
         Run(IOnFire());
     }
 
-    public IEnumerable<Wait> IOnFire()
+    public async Routine IOnFire()
     {
-        yield return Wait.Seconds(fireDelay);
+        await Wait.Seconds(fireDelay);
         Run(type switch
         {
             GunPattern.Row => IOnAttack_0(),
@@ -81,11 +81,11 @@ public sealed class QZ_EnemyLaunch : Gun
 
     protected override void Enabled() => Init();
 
-    IEnumerable<Wait> IOnAttack_0() => Turning(Node.Position.X + Centred(0) * interval_X, interval_X, 0);
+    Routine IOnAttack_0() => Turning(Node.Position.X + Centred(0) * interval_X, interval_X, 0);
 
-    IEnumerable<Wait> IOnAttack_1() => Turning(Node.Position.X, 0, angleInterval);
+    Routine IOnAttack_1() => Turning(Node.Position.X, 0, angleInterval);
 
-    IEnumerable<Wait> IOnAttack_2()
+    async Routine IOnAttack_2()
     {
         var carrier = Fire(Node.Position, Node.Rotation);
         var (direction, life) = (carrier.Rotation, carrier.Life);
@@ -93,12 +93,12 @@ public sealed class QZ_EnemyLaunch : Gun
         bool IsGone() => carrier.IsDoomed || carrier.Life != life;
         for (var round = 0; round < rounds && !IsGone(); round++)
         {
-            yield return Wait.Seconds(roundDelay);
+            await Wait.Seconds(roundDelay);
             var place = carrier.Position;
             for (var i = 0; i < bulletNum && !IsGone(); i++)
             {
                 Fire(place, direction + Centred(i) * angleInterval);
-                yield return Wait.Seconds(bulletDelay);
+                await Wait.Seconds(bulletDelay);
             }
         }
         if (!IsGone())
@@ -106,11 +106,11 @@ public sealed class QZ_EnemyLaunch : Gun
         OnObjDestroy();
     }
 
-    IEnumerable<Wait> IOnAttack_3() => Sweeping(interval_X, 0);
+    Routine IOnAttack_3() => Sweeping(interval_X, 0);
 
-    IEnumerable<Wait> IOnAttack_4() => Sweeping(0, angleInterval);
+    Routine IOnAttack_4() => Sweeping(0, angleInterval);
 
-    IEnumerable<Wait> Turning(float firstX, float spacing, float fanStep)
+    async Routine Turning(float firstX, float spacing, float fanStep)
     {
         var direction = FirstDirection() + Spread();
         for (var round = 0; round < rounds; round++)
@@ -118,15 +118,15 @@ public sealed class QZ_EnemyLaunch : Gun
             for (var i = 0; i < bulletNum; i++)
             {
                 Fire(new(firstX + spacing * i, Node.Position.Y), direction + Centred(i) * fanStep);
-                yield return Wait.Seconds(bulletDelay);
+                await Wait.Seconds(bulletDelay);
                 direction += rotateSpeed;
             }
-            yield return Wait.Seconds(roundDelay);
+            await Wait.Seconds(roundDelay);
         }
         OnObjDestroy();
     }
 
-    IEnumerable<Wait> Sweeping(float spacing, float fanStep)
+    async Routine Sweeping(float spacing, float fanStep)
     {
         var (firstX, middle, swing, isForward) = (Node.Position.X, FirstDirection(), 0f, true);
         var direction = middle + Spread();
@@ -135,9 +135,9 @@ public sealed class QZ_EnemyLaunch : Gun
             for (var i = 0; i < bulletNum; i++)
             {
                 Fire(new(firstX + spacing * i, Node.Position.Y), direction + Centred(i) * fanStep);
-                yield return Wait.Seconds(bulletDelay);
+                await Wait.Seconds(bulletDelay);
             }
-            yield return Wait.Seconds(roundDelay);
+            await Wait.Seconds(roundDelay);
             swing += isForward ? rotateSpeed : -rotateSpeed;
             isForward = isForward ? Math.Abs(swing) <= Math.Abs(rotateMax) : swing < -Math.Abs(rotateMax);
             direction = middle + swing;

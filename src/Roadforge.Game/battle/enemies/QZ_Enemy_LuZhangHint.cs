@@ -21,9 +21,9 @@ public sealed class QZ_Enemy_LuZhangHint : Component
             Node.Destroy();
     }
 
-    IEnumerable<Wait> IOnStar()
+    async Routine IOnStar()
     {
-        yield return Wait.Seconds(delay);
+        await Wait.Seconds(delay);
         (speed, isMove) = (QZ_Game.instance.speed, true);
     }
 }

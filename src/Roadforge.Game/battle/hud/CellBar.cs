@@ -35,15 +35,15 @@ public sealed class CellBar : Component
     }
 
     /// <summary>After a delay, shows the cells one by one, but for those that harm takes meanwhile.</summary>
-    public IEnumerable<Wait> Refill(float delay = 0)
+    public async Routine Refill(float delay = 0)
     {
         lost = 0;
         if (delay > 0)
-            yield return Wait.Seconds(delay);
+            await Wait.Seconds(delay);
         for (var i = 0; i < Node.ChildCount; i++)
         {
             Node[i].SetActive(i < Node.ChildCount - lost);
-            yield return Wait.Seconds(CellSeconds);
+            await Wait.Seconds(CellSeconds);
         }
     }
 }

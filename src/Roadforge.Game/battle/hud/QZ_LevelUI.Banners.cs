@@ -42,22 +42,22 @@ public sealed partial class QZ_LevelUI
             Game.OnCarAddAllSkill();
     }
 
-    public IEnumerable<Wait> IOnGameWin() => IShowSaying(m_Game_Win_Obj, m_Game_Win_Text, StaticData.winTxtNum, seconds: 2);
+    public Routine IOnGameWin() => IShowSaying(m_Game_Win_Obj, m_Game_Win_Text, StaticData.winTxtNum, seconds: 2);
 
-    public IEnumerable<Wait> IOnGameFail() =>
+    public Routine IOnGameFail() =>
         IShowSaying(m_Game_Fail_Obj, m_Game_Fail_Text, StaticData.failTxtNum, seconds: 1.5f);
 
     /// <summary>Shows a banner with one of its numbered sayings, picked by chance.</summary>
-    static IEnumerable<Wait> IShowSaying(Node banner, Text text, int sayings, float seconds)
+    static Routine IShowSaying(Node banner, Text text, int sayings, float seconds)
     {
         text.Value = QZ_Config.GetTxt($"{text.Node.Name}_{Chance.Range(1, sayings + 1)}");
         return IShowFor(banner, Wait.RealSeconds(seconds));
     }
 
-    static IEnumerable<Wait> IShowFor(Node banner, Wait wait)
+    static async Routine IShowFor(Node banner, Wait wait)
     {
         banner.Show();
-        yield return wait;
+        await wait;
         banner.Hide();
     }
 }

@@ -53,19 +53,18 @@ public sealed partial class QZ_LevelUI
         ShowTime();
     }
 
-    IEnumerable<Wait> IOnShowBossBloodAnim()
+    async Routine IOnShowBossBloodAnim()
     {
         m_BossCells.Empty();
         QZ_Music.instance.OnPlay_Game_Boss_1();
         BossPrompt_Prefab.Instantiate(Node);
-        yield return Wait.Seconds(BossWarningSeconds);
+        await Wait.Seconds(BossWarningSeconds);
 
         // A replay may have begun meanwhile, which must not inherit the bar or the countdown.
         m_BossBlood_Obj.SetActive(Game.isBoss);
-        foreach (var wait in m_BossCells.Refill())
-            yield return wait;
+        await m_BossCells.Refill();
         if (!Game.isBoss)
-            yield break;
+            return;
         if (!Game.IsChallenge)
         {
             (isStart, time) = (true, Game.bossTime);

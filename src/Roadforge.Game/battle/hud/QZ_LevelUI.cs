@@ -99,7 +99,7 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
             ShowLevel();
     }
 
-    IEnumerable<Wait> IOnShowPlayerBloodAnim() => m_PlayerBlood_Obj.Refill(RefillDelay);
+    Routine IOnShowPlayerBloodAnim() => m_PlayerBlood_Obj.Refill(RefillDelay);
 
     void ShowGold()
     {

@@ -175,30 +175,30 @@ public sealed partial class QZ_Game
         UserData.SetExperienceLevelSlider(GameMode.Normal, m_levelId, 1);
     }
 
-    IEnumerable<Wait> IOnChangeCar()
+    async Routine IOnChangeCar()
     {
         if (Car_Obj is not null)
             MoveCar(SwapExitY, SwapSeconds);
-        yield return Wait.Seconds(SwapSeconds);
+        await Wait.Seconds(SwapSeconds);
         CurCarID = UserData.GetCurCarEquip();
         ReplaceCar(CurCarID, EntryPlace);
         MoveCar(StartPlace.Y, SwapSeconds);
     }
 
-    IEnumerable<Wait> IOnChangeCar_2(int id)
+    async Routine IOnChangeCar_2(int id)
     {
         CurCarID = id;
 
         // Hidden and not yet destroyed, because pick-ups and missiles go on aiming at it.
         Car_Obj?.Hide();
-        yield return Wait.Seconds(SwapSeconds);
+        await Wait.Seconds(SwapSeconds);
         ReplaceCar(id, StartPlace);
         isExperienceCarAnim = false;
     }
 
-    IEnumerable<Wait> IOnCreateUAY()
+    async Routine IOnCreateUAY()
     {
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
         foreach (var mount in new[] { CurLeftID, CurRightID })
         {
             if (mount > 0)

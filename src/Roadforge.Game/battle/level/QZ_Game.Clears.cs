@@ -64,9 +64,9 @@ public sealed partial class QZ_Game
         Run(IOnIsCooling());
     }
 
-    IEnumerable<Wait> IOnIsCooling()
+    async Routine IOnIsCooling()
     {
-        yield return Wait.Seconds(ClearCoolSeconds);
+        await Wait.Seconds(ClearCoolSeconds);
         isCooling = false;
     }
 }

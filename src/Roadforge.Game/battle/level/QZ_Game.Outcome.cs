@@ -122,30 +122,30 @@ public sealed partial class QZ_Game
     }
 
     // A player who dies as the phase begins can have left the level before these waits are over.
-    IEnumerable<Wait> IOnChangSuccessCondition()
+    async Routine IOnChangSuccessCondition()
     {
         isBoss = true;
-        yield return Wait.Seconds(BossWarningDelay);
+        await Wait.Seconds(BossWarningDelay);
         if (isBoss)
             QZ_LevelUI.instance.OnShowBossBloodAnim();
-        yield return Wait.Seconds(BossEntryDelay);
+        await Wait.Seconds(BossEntryDelay);
         if (isBoss)
             Lane(BossLane).OnCreateBoss();
     }
 
-    IEnumerable<Wait> IOnIsGameSuccess_True()
+    async Routine IOnIsGameSuccess_True()
     {
         BeginWin();
         OnDestroyEnemyAll();
         OnSuccessBlast();
-        yield return Wait.Seconds(WinBeatSeconds);
+        await Wait.Seconds(WinBeatSeconds);
         Run(IDriveOffAndWin());
     }
 
-    IEnumerable<Wait> IOnIsGameBossSuccess_True()
+    async Routine IOnIsGameBossSuccess_True()
     {
         BeginWin();
-        yield return Wait.Seconds(WinBeatSeconds);
+        await Wait.Seconds(WinBeatSeconds);
         OnSuccessBlast();
         Run(IDriveOffAndWin());
     }
@@ -159,11 +159,11 @@ public sealed partial class QZ_Game
         Player.OnAddXifu();
     }
 
-    IEnumerable<Wait> IDriveOffAndWin()
+    async Routine IDriveOffAndWin()
     {
         OnSuccessCar();
         QZ_LevelUI.instance.OnGameWin();
-        yield return Wait.Seconds(WinBeatSeconds);
+        await Wait.Seconds(WinBeatSeconds);
         Player.OnStartState();
         OnGameSuccess(won: true);
     }
@@ -182,16 +182,16 @@ public sealed partial class QZ_Game
         Player.Node.Position = StartPlace;
     }
 
-    IEnumerable<Wait> IOnIsGameSuccess_False()
+    async Routine IOnIsGameSuccess_False()
     {
-        yield return BeginLoss();
+        await BeginLoss();
         if (!Player.Node.IsActive)
             OnGameSuccess(won: false);
     }
 
-    IEnumerable<Wait> IOnIsGameBossSuccess_False()
+    async Routine IOnIsGameBossSuccess_False()
     {
-        yield return BeginLoss();
+        await BeginLoss();
         Player.OnStartState();
         OnGameSuccess(won: false);
     }

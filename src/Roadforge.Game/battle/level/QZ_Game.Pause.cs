@@ -79,9 +79,9 @@ public sealed partial class QZ_Game : IPointerDownHandler
 
     static void OnClose_Pause() => QZ_UIManager.CloseUIByID(QZ_Config.UIs.UI_Pause);
 
-    IEnumerable<Wait> IOnRelive()
+    async Routine IOnRelive()
     {
-        yield return Wait.Seconds(RevivePauseDelay);
+        await Wait.Seconds(RevivePauseDelay);
 
         // The revived guns may have decided the run already, and the panel would then hold up or cover its ending.
         if (IsUndecided)

@@ -157,9 +157,9 @@ public sealed partial class QZ_Game : Component
             Run(IOnOpenNewGuide());
     }
 
-    static IEnumerable<Wait> IOnOpenNewGuide()
+    static async Routine IOnOpenNewGuide()
     {
-        yield return Wait.Seconds(0.05f);
+        await Wait.Seconds(0.05f);
         QZ_UIManager.OpenUI(QZ_Config.UIs.UI_NewGuide, QZ_Config.UIs.UI_None);
     }
 
@@ -173,7 +173,7 @@ public sealed partial class QZ_Game : Component
         m_Map_Obj = road.Instantiate(RoadHolder);
     }
 
-    IEnumerable<Wait> IOnClick_Start_Btn(int mode)
+    async Routine IOnClick_Start_Btn(int mode)
     {
         ResetGoalCounters();
         ResetRunFlags();
@@ -185,12 +185,12 @@ public sealed partial class QZ_Game : Component
         // The HUD opens before Init resets the record, and would show the last run's gold until then.
         RunRecord.gold = 0;
         QZ_UIManager.OpenUI(QZ_Config.UIs.UI_LevelUI, QZ_Config.UIs.UI_None);
-        yield return Wait.Seconds(DriveOutSeconds);
+        await Wait.Seconds(DriveOutSeconds);
 
         Init(m_modeId, m_levelId);
         if (isNewbie)
-            yield break;
-        yield return Wait.Seconds(StartPauseDelay);
+            return;
+        await Wait.Seconds(StartPauseDelay);
         OnGamePause();
     }
 

@@ -17,7 +17,7 @@ public sealed class QZ_EnemyCreateGold : Component
 
     /// <param name="_fallNum">Tries at a big coin, which follow those at a small one.</param>
     /// <param name="goldOdds">The chance of each try in 10000.</param>
-    public IEnumerable<Wait> IOnCreateGold(int _fallNum, int _goldNum, int goldOdds, float offset_Y, float offset_X, int wayid)
+    public async Routine IOnCreateGold(int _fallNum, int _goldNum, int goldOdds, float offset_Y, float offset_X, int wayid)
     {
         double goldVar = QZ_Game.instance.goldVar;
         (num_1, num_2) = (StaticData.goldRateVar_1 * goldVar, StaticData.goldRateVar_2 * goldVar);
@@ -26,7 +26,7 @@ public sealed class QZ_EnemyCreateGold : Component
             var (kind, value) = i < _goldNum ? (PickUpKind.SmallCoin, num_1) : (PickUpKind.BigCoin, num_2);
             if (Chance.Range(0, 10000) < goldOdds)
                 QZ_Skill.Drop(kind, Node.Position, offset_X, offset_Y, wayid, value);
-            yield return Wait.Seconds(SecondsApart);
+            await Wait.Seconds(SecondsApart);
         }
         Node.Destroy();
     }

@@ -126,15 +126,15 @@ public sealed class QZ_Skill : Component
         m_Rig.Velocity = velocity;
     }
 
-    IEnumerable<Wait> IOnIsLaunch_True()
+    async Routine IOnIsLaunch_True()
     {
-        yield return Wait.Seconds(SecondsBeforeMagnet);
+        await Wait.Seconds(SecondsBeforeMagnet);
         isLaunch = true;
     }
 
-    IEnumerable<Wait> IOnAdsorb_2()
+    async Routine IOnAdsorb_2()
     {
-        yield return Wait.Seconds(SecondsBeforeCall);
+        await Wait.Seconds(SecondsBeforeCall);
         OnAdsorb();
     }
 }

@@ -34,11 +34,11 @@ public sealed class QZ_Fail : ResultScreen
     /// <summary>The consolation is owed from the frame that shows it, since the run that earned it is over.</summary>
     protected override OwedReward? KeptGold() => OwedReward.Keep(new(RewardType.Gold, Total()), Placement);
 
-    IEnumerable<Wait> IOnShow()
+    async Routine IOnShow()
     {
         ShowTotals();
         OnSubMitGameTask();
-        yield return Wait.Seconds(0.4f);
+        await Wait.Seconds(0.4f);
 
         if (modeid == GameMode.Normal)
             OnShow_OpenLotto_Progress(QZ_Config.GetWillLevelAward_2());

@@ -53,23 +53,23 @@ public sealed partial class QZ_Win
         Run(IOnShow_UAVItemInit(level.awardNum.ToFloat()));
     }
 
-    IEnumerable<Wait> IOnShow_UAVItemInit(float addDearNum)
+    async Routine IOnShow_UAVItemInit(float addDearNum)
     {
         var page = m_UAV_Item_Obj;
         page.m_Gear_Obj.Text.Value = "+" + addDearNum.ToText();
         page.m_Gear_Obj.Node.Show();
-        yield return Wait.Seconds(1);
+        await Wait.Seconds(1);
 
         page.m_Gear_Obj.Node.Hide();
         if (addDearNum > 0)
             QZ_AddItem_Anim.FlyHandful(Game.m_AddGear_Prefab, Node.Position, page.Box.Position, Node.Parent!);
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
 
         if (winnings?.Gear is { } gear)
             gear.Settle();
         else if (winnings is null)
             new Reward(RewardType.Gear, addDearNum).Grant();
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
 
         IsShow_UAVGift();
     }

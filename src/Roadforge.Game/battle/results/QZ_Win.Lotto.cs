@@ -19,17 +19,17 @@ public sealed partial class QZ_Win
 
     public void OnClick_LuckyLotto_Btn() => Run(IOnClick_LuckyLotto_Btn());
 
-    IEnumerable<Wait> IOpenLotto_Panel()
+    async Routine IOpenLotto_Panel()
     {
         m_Lotto_Panel_Obj.m_CloseLotto_Btn_Obj.Hide();
         m_Lotto_Panel_Obj.m_LuckyLotto_Btn_Obj.Show();
         m_Lotto_Panel_Obj.Node.Show();
         m_Lotto_Panel_Obj.m_Lotto_Anim_Obj.SetNumber(StaticData.LuckyLottoMultiples.Length - 1, false);
-        yield return Wait.Seconds(1.5f);
+        await Wait.Seconds(1.5f);
         m_Lotto_Panel_Obj.m_CloseLotto_Btn_Obj.Show();
     }
 
-    IEnumerable<Wait> IOnClick_LuckyLotto_Btn()
+    async Routine IOnClick_LuckyLotto_Btn()
     {
         const float FlightSeconds = 0.5f;
 
@@ -37,7 +37,7 @@ public sealed partial class QZ_Win
         m_Lotto_Panel_Obj.m_LuckyLotto_Btn_Obj.Hide();
         var curMultiple = WeightedPick.Draw(StaticData.LuckyLottoMultiples);
         m_Lotto_Panel_Obj.m_Lotto_Anim_Obj.Change(curMultiple);
-        yield return Wait.Seconds(3);
+        await Wait.Seconds(3);
 
         OnClick_CloseLotto_Panel_Btn();
         m_OpenLotto_Slider.Value = 0;
@@ -49,7 +49,7 @@ public sealed partial class QZ_Win
         flying.Show();
         flying.TweenPosition(m_DoubleDraw_Item_Obj.Node.Position, FlightSeconds);
         flying.TweenScale(0, FlightSeconds);
-        yield return Wait.Seconds(FlightSeconds);
+        await Wait.Seconds(FlightSeconds);
 
         flying.Hide();
         doubleVar = curMultiple + LeastLottoMultiple;

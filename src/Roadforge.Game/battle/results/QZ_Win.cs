@@ -109,10 +109,10 @@ public sealed partial class QZ_Win : ResultScreen
         _ => null,
     };
 
-    IEnumerable<Wait> IOpenGain(OwedReward reward)
+    async Routine IOpenGain(OwedReward reward)
     {
         QZ_UIManager.OpenUI(UIs.UI_Gain, UIs.UI_None);
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
         QZ_Gain.instance.Init(reward);
     }
 
@@ -125,13 +125,13 @@ public sealed partial class QZ_Win : ResultScreen
 
 
 
-    IEnumerable<Wait> IOnShow()
+    async Routine IOnShow()
     {
         m_Win_Obj.Show();
         ShowTotals();
         OnOtherAward();
         OnSubMitGameTask();
-        yield return Wait.Seconds(0.4f);
+        await Wait.Seconds(0.4f);
 
         if (modeid == GameMode.Normal)
             OnShow_OpenLotto_Progress(GetWillLevelAward_1());

@@ -71,12 +71,12 @@ public abstract partial class ResultScreen
         Run(IOnAddGoldAnim(payment, factor));
     }
 
-    IEnumerable<Wait> IOnAddGoldAnim(OwedReward gold, int factor)
+    async Routine IOnAddGoldAnim(OwedReward gold, int factor)
     {
         m_Top_Obj.Node.Show();
         ShowStoredGold();
         m_Panel_Obj_1.Show();
-        yield return Wait.Seconds(0.1f);
+        await Wait.Seconds(0.1f);
 
         if (total > 0)
         {
@@ -86,22 +86,21 @@ public abstract partial class ResultScreen
             }
             else
             {
-                foreach (var wait in IOnAddGoldAnim_2(gold.Reward, factor))
-                    yield return wait;
+                await IOnAddGoldAnim_2(gold.Reward, factor);
             }
-            yield return Wait.Seconds(1);
+            await Wait.Seconds(1);
         }
         gold.Settle();
         OnClick_RetrunMain_Btn();
     }
 
     /// <summary>The gold icons and the fanfare of a multiplied total.</summary>
-    IEnumerable<Wait> IOnAddGoldAnim_2(Reward gold, int factor)
+    async Routine IOnAddGoldAnim_2(Reward gold, int factor)
     {
         FlyGold(factor * IconsPerMultiple);
         var fanfare = Game.m_GetDouble_Anim_Obj.Instantiate(Node.Parent!, Node.Position);
         fanfare.Find("Amount_Text")!.Get<Text>().Value = gold.AmountText;
-        yield return Wait.Seconds(0.8f);
+        await Wait.Seconds(0.8f);
         fanfare.Destroy();
     }
 

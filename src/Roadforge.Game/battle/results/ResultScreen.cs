@@ -177,26 +177,26 @@ public abstract partial class ResultScreen : QZ_UIParent
         GameAdvert.instance.IsShowInterstitial(StaticData.AD_EveryDayFirstRetrunMainVar);
     }
 
-    IEnumerable<Wait> IOnSubMitGameTask()
+    async Routine IOnSubMitGameTask()
     {
         var row = m_GameTask_Obj;
-        yield return Wait.Seconds(0.1f);
+        await Wait.Seconds(0.1f);
         row.taskSlider = GameTaskRow.StoredProgress;
         if (row.taskSlider < row.endTarget)
-            yield break;
+            return;
 
         m_Panel_Obj_2.Show();
         row.Node.Show();
         row.m_GameTask_Slider.Node.KillTweens();
         row.m_GameTask_CurTarget_Text.Node.KillTweens();
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
 
         row.m_GameTask_Slider.TweenValue(row.taskSlider, 0.5f);
         row.m_GameTask_CurTarget_Text.TweenTyped(row.taskSlider.ToText(), 0.5f);
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
 
         row.m_FinishAward_Img_Obj.Show();
-        yield return Wait.Seconds(1);
+        await Wait.Seconds(1);
 
         AwardGameTask(new(row.taskAwardType, row.taskAwardNum));
         m_Panel_Obj_2.Hide();

@@ -65,14 +65,14 @@ public sealed class SlotMachine : Component
 
     protected override void Disabled() => isJumping = false;
 
-    IEnumerable<Wait> DoJumpNumber()
+    async Routine DoJumpNumber()
     {
         isJumping = true;
         while (curMoveNum < moveSum)
         {
             curMoveNum++;
             SlideTo((curId + Chance.Range(1, m_Num_List.Count)) % m_Num_List.Count);
-            yield return Wait.Seconds(rollingDuration + delay);
+            await Wait.Seconds(rollingDuration + delay);
         }
         SlideTo(toId);
         isJumping = false;

@@ -121,9 +121,9 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         info.Value = award.Describe(amountText: minutes);
     }
 
-    IEnumerable<Wait> IOnCompoundAnim()
+    async Routine IOnCompoundAnim()
     {
-        yield return Wait.Seconds(0.1f);
+        await Wait.Seconds(0.1f);
         for (var i = 0; i < m_OldEquips.Length; i++)
         {
             var piece = m_OldEquips[i];
@@ -136,7 +136,7 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         m_Gold_Text.Value = $"{levelData.createGold} / {QZ_Config.GetTxt("txt_shop_info")}";
         OnAwardInit();
 
-        yield return Wait.Seconds(SlideSeconds);
+        await Wait.Seconds(SlideSeconds);
         foreach (var piece in m_OldEquips)
         {
             piece.Node.KillTweens();
@@ -153,9 +153,9 @@ public sealed class QZ_UnlockEquip_Award : QZ_UIParent
         ShowAward(m_Award_Img_2, m_AawrdInfo_Text_2, Award.Times(doubleVar));
     }
 
-    IEnumerable<Wait> IOnDraw()
+    async Routine IOnDraw()
     {
-        yield return Wait.Seconds(0.05f);
+        await Wait.Seconds(0.05f);
         StatisticData.OnStatistic_Event(EventName, "Draw");
         OnDraw(1);
     }

@@ -17,9 +17,9 @@ public sealed class QZ_EquipAnim : Component
         Run(IOnEquipAnim());
     }
 
-    IEnumerable<Wait> IOnEquipAnim()
+    async Routine IOnEquipAnim()
     {
-        yield return Wait.Seconds(animTime / 2);
+        await Wait.Seconds(animTime / 2);
         Node.TweenRotationBy(startAngles, animTime / 2).Eased(Ease.InQuad);
     }
 }

@@ -53,14 +53,14 @@ public sealed partial class QZ_EquipCompound
 
     public void Open_UnlockAward(int level) => Run(IOpen_UnlockAward(level, QZ_UnlockEquip_Award.Owe(level)));
 
-    IEnumerable<Wait> IOpen_UnlockAward(int level, OwedReward award)
+    async Routine IOpen_UnlockAward(int level, OwedReward award)
     {
-        yield return Wait.Seconds(QZ_EquipCompound_Item.MergeSeconds);
+        await Wait.Seconds(QZ_EquipCompound_Item.MergeSeconds);
         isOpenUnlockAward = true;
 
         // It waits out a level that was started during the merge: only taking it lets automatic merging go on.
         while (!QZ_Main.instance.isMain)
-            yield return Wait.NextFrame;
+            await Wait.NextFrame;
         QZ_UIManager.OpenUI<QZ_UnlockEquip_Award>(UIs.UI_UnLockAward, UIs.UI_None).Init(level, award);
     }
 

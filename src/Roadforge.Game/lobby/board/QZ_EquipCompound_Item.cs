@@ -227,11 +227,11 @@ public sealed partial class QZ_EquipCompound_Item : Component
         OnChange_Compound_Item(level);
     }
 
-    IEnumerable<Wait> IOnCompoundAnim()
+    async Routine IOnCompoundAnim()
     {
         ShowPiece(false);
         Node[] halves = [SlideIn(-1), SlideIn(1)];
-        yield return Wait.Seconds(MergeSeconds);
+        await Wait.Seconds(MergeSeconds);
         foreach (var half in halves)
             half.Destroy();
         OnChange_Compound_Item_2(level + 1);

@@ -59,7 +59,7 @@ public sealed class QZ_ChangeCar : QZ_UIParent
 
     QZ_ChangCar_Item Page(int index) => Pages[index].Get<QZ_ChangCar_Item>();
 
-    IEnumerable<Wait> IInit()
+    async Routine IInit()
     {
         m_Retrun_Btn_Obj.Hide();
         var length = QZ_Config.compoundLevel.levelDatas.Length;
@@ -71,7 +71,7 @@ public sealed class QZ_ChangeCar : QZ_UIParent
         }
         else
         {
-            yield return Wait.Seconds(FirstJumpDelay);
+            await Wait.Seconds(FirstJumpDelay);
             for (var i = 0; i < length && !isStart; i++)
             {
                 isStart = Page(i).isCur;

@@ -90,16 +90,16 @@ public sealed partial class QZ_Main : QZ_UIParent
     public void OnStartGame() => Run(IOnClick_StartGame_Btn(GameMode.Normal));
 
     /// <summary>Clears the lobby away and hands over to the level, which spends the power.</summary>
-    public IEnumerable<Wait> IOnClick_StartGame_Btn(int mode)
+    public async Routine IOnClick_StartGame_Btn(int mode)
     {
         if (!HasPowerOrOffersIt())
-            yield break;
+            return;
         GameAdvert.instance.IsShowInterstitial(StaticData.AD_StartGame);
         isMain = false;
         var button = m_StartGame_Btn_Obj.Position;
         FlyPower("-1", button, button + new Vector2(0, PowerFlyOutHeight));
         StopHint();
-        yield return Wait.Seconds(PowerFlyOutSeconds);
+        await Wait.Seconds(PowerFlyOutSeconds);
 
         OnFreeGiftAnim_Pause();
         OnRateAnim_Pause();
@@ -171,9 +171,9 @@ public sealed partial class QZ_Main : QZ_UIParent
         OnChangeCar(UserData.GetCurCarEquip());
     }
 
-    IEnumerable<Wait> IOnEveryDayFirstGame()
+    async Routine IOnEveryDayFirstGame()
     {
-        yield return Wait.Seconds(DailyChainDelay);
+        await Wait.Seconds(DailyChainDelay);
         OnEveryDayFirstGame();
     }
 
@@ -199,18 +199,18 @@ public sealed partial class QZ_Main : QZ_UIParent
         m_StartGame_Btn_Obj.Show();
     }
 
-    IEnumerable<Wait> IOnChangeCar(int id)
+    async Routine IOnChangeCar(int id)
     {
         var car = m_Equip_Img_Obj.Node;
         m_Effect_Obj.Hide();
         car.TweenLocalPosition(CarExit, CarSwapSeconds).Eased(Ease.OutQuart);
-        yield return Wait.Seconds(CarSwapSeconds);
+        await Wait.Seconds(CarSwapSeconds);
 
         car.KillTweens();
         m_Equip_Img_Obj.Sprite = QZ_Config.LoadEquipSprite(id);
         car.LocalPosition = CarEntry;
         car.TweenLocalPosition(CarRest, CarSwapSeconds).Eased(Ease.OutQuart);
-        yield return Wait.Seconds(CarSwapSeconds);
+        await Wait.Seconds(CarSwapSeconds);
         m_Effect_Obj.Show();
     }
 }

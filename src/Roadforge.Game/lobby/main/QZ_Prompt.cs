@@ -63,12 +63,12 @@ public sealed class QZ_Prompt : QZ_UIParent
         }
     }
 
-    IEnumerable<Wait> IAnim()
+    async Routine IAnim()
     {
         m_Title_Text_Obj.Show();
-        yield return Wait.Seconds(0.05f);
+        await Wait.Seconds(0.05f);
         m_BG_Obj.Show();
-        yield return Wait.Seconds(0.2f);
+        await Wait.Seconds(0.2f);
         m_Info_Text_Obj.Show();
         isStart = false;
     }

@@ -27,16 +27,16 @@ public sealed class DroneBoxShow : Component
         m_Close_Gift_Btn_Obj.Hide();
     }
 
-    IEnumerable<Wait> IOnOpen_UAVGift()
+    async Routine IOnOpen_UAVGift()
     {
         m_UAV_Gift_Anim_Obj.Show();
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
         m_Open_Anim_Obj.Show();
-        yield return Wait.Seconds(0.5f);
+        await Wait.Seconds(0.5f);
         m_UAV_Gift_Anim_Obj.Hide();
         m_Open_Anim_Obj.Hide();
         m_OpenGift_UAV_Item_Obj.Show();
-        yield return Wait.Seconds(0.2f);
+        await Wait.Seconds(0.2f);
         m_Close_Gift_Btn_Obj.Show();
     }
 }

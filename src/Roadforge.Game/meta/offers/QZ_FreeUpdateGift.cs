@@ -85,13 +85,13 @@ public sealed class QZ_FreeUpdateGift : QZ_UIParent
         m_Return_Btn.OnClick(OnClick_Retrun_Btn);
     }
 
-    IEnumerable<Wait> IInit()
+    async Routine IInit()
     {
         m_Return_Btn.Hide();
         tapShield.Show();
-        yield return Wait.Seconds(SecondsBeforeTaps);
+        await Wait.Seconds(SecondsBeforeTaps);
         tapShield.Hide();
-        yield return Wait.Seconds(SecondsBeforeReturn - SecondsBeforeTaps);
+        await Wait.Seconds(SecondsBeforeReturn - SecondsBeforeTaps);
         m_Return_Btn.Show();
     }
 

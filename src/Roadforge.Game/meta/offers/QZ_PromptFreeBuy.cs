@@ -165,32 +165,32 @@ public sealed class QZ_PromptFreeBuy : QZ_UIParent
         }
     }
 
-    IEnumerable<Wait> IDrawGold()
+    Routine IDrawGold()
     {
         QZ_AddItem_Anim.Fly(Game.m_AddGold_Prefab_2, Chance.Range(8, 15), GoodPlace, Lobby.m_Gold_Obj.Position, Node.Parent!);
         return IDraw(RewardType.Gold, UserData.AddGoldShopDraw_ADSum);
     }
 
-    IEnumerable<Wait> IDrawJewel()
+    Routine IDrawJewel()
     {
         QZ_AddItem_Anim.FlyHandful(Game.m_AddJewel_Prefab, GoodPlace, Lobby.m_Jewel_Obj.Position, Node.Parent!);
         return IDraw(RewardType.Jewel, UseUpJewelRow);
     }
 
-    IEnumerable<Wait> IDrawAutoMode() => IDraw(RewardType.AutoMergeTime);
+    Routine IDrawAutoMode() => IDraw(RewardType.AutoMergeTime);
 
-    IEnumerable<Wait> IDrawGear()
+    Routine IDrawGear()
     {
         QZ_AddItem_Anim.FlyHandful(Game.m_AddGear_Prefab, GoodPlace, QZ_UAVGift.GearTarget.Position, Node.Parent!);
         return IDraw(RewardType.Gear);
     }
 
     /// <param name="useUpRow">Marks the shop's daily row, if the offer is one.</param>
-    IEnumerable<Wait> IDraw(RewardType good, Action<int>? useUpRow = null)
+    async Routine IDraw(RewardType good, Action<int>? useUpRow = null)
     {
         m_Panel_Obj.Show();
         TakeAndOwe(good, useUpRow);
-        yield return Wait.Seconds(GrantSeconds);
+        await Wait.Seconds(GrantSeconds);
         Settle();
         m_Panel_Obj.Hide();
         OnClick_Retrun_Btn();

@@ -14,7 +14,7 @@ public sealed class SalesTalk
     public required Node m_Return_Btn_Obj;
 
     /// <param name="items">Goods in the panel that come with it.</param>
-    public IEnumerable<Wait> IAnim(params Node[] items)
+    public async Routine IAnim(params Node[] items)
     {
         (float Delay, Node[] Parts)[] beats =
         [
@@ -27,7 +27,7 @@ public sealed class SalesTalk
             part.Hide();
         foreach (var (delay, parts) in beats)
         {
-            yield return Wait.Seconds(delay);
+            await Wait.Seconds(delay);
             foreach (var part in parts)
                 part.Show();
         }

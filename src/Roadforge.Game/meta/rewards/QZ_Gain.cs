@@ -132,7 +132,7 @@ public sealed class QZ_Gain : QZ_UIParent
     }
 
     /// <summary>Shows a reward by the routine of its type. Earnings show as the gold they make.</summary>
-    IEnumerable<Wait> IOnShowByType(OwedReward owed)
+    Routine IOnShowByType(OwedReward owed)
     {
         var reward = owed.Reward.InGold;
         return reward.Type switch
@@ -149,40 +149,40 @@ public sealed class QZ_Gain : QZ_UIParent
         };
     }
 
-    IEnumerable<Wait> IOnShowGold(OwedReward owed, double gold) => IOnShowAmount(owed, OnNumConversions(gold));
+    Routine IOnShowGold(OwedReward owed, double gold) => IOnShowAmount(owed, OnNumConversions(gold));
 
-    IEnumerable<Wait> IOnShowJewel(OwedReward owed, double jewels) => IOnShowAmount(owed, OnNumConversions(jewels));
+    Routine IOnShowJewel(OwedReward owed, double jewels) => IOnShowAmount(owed, OnNumConversions(jewels));
 
-    IEnumerable<Wait> IOnShowGift(OwedReward owed, double boxes) => IOnShowAmount(owed, boxes.ToText());
+    Routine IOnShowGift(OwedReward owed, double boxes) => IOnShowAmount(owed, boxes.ToText());
 
-    IEnumerable<Wait> IOnShowGift_2(OwedReward owed, double boxes) => IOnShowAmount(owed, boxes.ToText());
+    Routine IOnShowGift_2(OwedReward owed, double boxes) => IOnShowAmount(owed, boxes.ToText());
 
-    IEnumerable<Wait> IOnShowSteepUp(OwedReward owed, float seconds) => IOnShowAmount(owed, OnTimeText_1((int)seconds));
+    Routine IOnShowSteepUp(OwedReward owed, float seconds) => IOnShowAmount(owed, OnTimeText_1((int)seconds));
 
-    IEnumerable<Wait> IOnShowAutMode(OwedReward owed, float seconds) => IOnShowAmount(owed, OnTimeText((int)seconds));
+    Routine IOnShowAutMode(OwedReward owed, float seconds) => IOnShowAmount(owed, OnTimeText((int)seconds));
 
-    IEnumerable<Wait> IOnShowGear(OwedReward owed, double gear) => IOnShowAmount(owed, OnNumConversions(gear));
+    Routine IOnShowGear(OwedReward owed, double gear) => IOnShowAmount(owed, OnNumConversions(gear));
 
-    IEnumerable<Wait> IOnShowEquip(OwedReward owed, int id)
+    Routine IOnShowEquip(OwedReward owed, int id)
     {
         QZ_Music.instance.OnPlay_UI_Get_3();
         return IOnShow(owed, owed.Reward, m_Equip_Img_Obj, GetTxt(GetEquipData(id)!.name));
     }
 
-    IEnumerable<Wait> IOnShowAmount(OwedReward owed, string amount) =>
+    Routine IOnShowAmount(OwedReward owed, string amount) =>
         IOnShow(owed, owed.Reward.InGold, m_Gold_Img_Obj, " + " + amount);
 
     /// <summary>The icon, a moment later the amount, and a moment after that the reward is paid and can be confirmed.</summary>
-    IEnumerable<Wait> IOnShow(OwedReward owed, Reward reward, Image icon, string amount)
+    async Routine IOnShow(OwedReward owed, Reward reward, Image icon, string amount)
     {
         icon.Sprite = null;
         QZ_Game.instance.OnShowAward_Sprite(icon, reward.Type, reward.Num);
         icon.Node.Show();
-        yield return Wait.Seconds(RevealSeconds);
+        await Wait.Seconds(RevealSeconds);
 
         m_GoldNum_Text_Obj.Value = amount;
         m_GoldNum_Text_Obj.Node.Show();
-        yield return Wait.Seconds(RevealSeconds);
+        await Wait.Seconds(RevealSeconds);
 
         owed.Settle();
         m_Confirm_Btn_Obj.Show();

@@ -53,14 +53,14 @@ public sealed class QZ_Gain_2 : QZ_UIParent
         m_Cancel_Btn_Obj.OnClick(OnClick_Cancel_Btn);
     }
 
-    IEnumerable<Wait> IAnim()
+    async Routine IAnim()
     {
-        yield return Wait.Seconds(0.05f);
+        await Wait.Seconds(0.05f);
         m_Dialogue_Obj.Show();
         m_Speaker_Obj.Show();
-        yield return Wait.Seconds(0.2f);
+        await Wait.Seconds(0.2f);
         m_Bubble_Obj.Show();
-        yield return Wait.Seconds(0.25f);
+        await Wait.Seconds(0.25f);
         ShowChoice(true);
     }
 

@@ -78,51 +78,50 @@ public abstract class JewelSeller(ShopFrame frame, JewelShelf shelf) : ShopScree
 
     void ShowSoldOut() => shelf.SoldOut.SetActive(!shelf.m_FreeJewel_List.Children.Any(row => row.IsActive));
 
-    void Grant(IEnumerable<Wait> routine, string source, string jewels)
+    void Grant(Routine routine, string source, string jewels)
     {
         Run(ICounted(routine));
         StatisticData.OnStatistic_EarnJewelSum(source, (int)jewels.ToDouble());
         StatisticData.OnStatistic_BuyJewel(source);
     }
 
-    IEnumerable<Wait> ICounted(IEnumerable<Wait> routine)
+    async Routine ICounted(Routine routine)
     {
         CountGrants(grants + 1);
-        foreach (var wait in routine)
-            yield return wait;
+        await routine;
         CountGrants(grants - 1);
     }
 
-    IEnumerable<Wait> IOnBuy_Shop_1_Success()
+    async Routine IOnBuy_Shop_1_Success()
     {
         UserData.SetRechargeNum(1);
         new Reward(RewardType.Jewel, DiscountPack.discounts_JewelNum).Grant();
         owedBonus = OwedReward.Keep(DiscountPack.Bonus, "shop");
-        yield return Wait.Seconds(FanfareSeconds);
+        await Wait.Seconds(FanfareSeconds);
         shelf.Discounts.m_Discounts_Obj.Hide();
         FlyJewels(shelf.Discounts.m_Discounts_Obj);
-        yield return Wait.Seconds(FlightSeconds);
+        await Wait.Seconds(FlightSeconds);
         QZ_Gain.Present(owedBonus);
         owedBonus = null;
     }
 
-    IEnumerable<Wait> IOnBuy_Shop_2_Success(QZ_JewelShop_Item row)
+    async Routine IOnBuy_Shop_2_Success(QZ_JewelShop_Item row)
     {
         UserData.SetRechargeNum(1);
         new Reward(RewardType.Jewel, row.jewelNum).Grant();
-        yield return Wait.Seconds(FanfareSeconds);
+        await Wait.Seconds(FanfareSeconds);
         FlyJewels(row.Node);
-        yield return Wait.Seconds(FlightSeconds);
+        await Wait.Seconds(FlightSeconds);
     }
 
-    IEnumerable<Wait> IOnBuy_Shop_3_Success(int id, string num, OwedReward? owed)
+    async Routine IOnBuy_Shop_3_Success(int id, string num, OwedReward? owed)
     {
         if (owed is null)
             new Reward(RewardType.Jewel, num).Grant();
         else
             owed.Settle();
         FlyJewels(shelf.m_FreeJewel_List[id]);
-        yield return Wait.Seconds(FlightSeconds);
+        await Wait.Seconds(FlightSeconds);
     }
 
     void FlyJewels(Node from) => QZ_AddItem_Anim.FlyHandful(

@@ -97,9 +97,9 @@ public sealed class QZ_Achieve : GoalScreen
         Run(IOnCreateList_Achiever());
     }
 
-    IEnumerable<Wait> IOnCreateList_Task() => IOnSortList();
+    Routine IOnCreateList_Task() => IOnSortList();
 
-    IEnumerable<Wait> IOnCreateList_Achiever() => IOnSortList();
+    Routine IOnCreateList_Achiever() => IOnSortList();
 
     void CreateList(IReadOnlyList<AchieveData> goals)
     {
@@ -129,11 +129,11 @@ public sealed class QZ_Achieve : GoalScreen
     }
 
     /// <summary>Lifts the claimable rows to the top, and only then fades the list in, so that no row is seen to jump.</summary>
-    IEnumerable<Wait> IOnSortList()
+    async Routine IOnSortList()
     {
         m_Content_Obj.KillTweens();
         m_Content_Obj.Opacity = 0;
-        yield return Wait.Seconds(SortDelay);
+        await Wait.Seconds(SortDelay);
         for (var i = 0; i < m_Content_Obj.ChildCount; i++)
         {
             if (m_Content_Obj[i].IsActive && m_Content_Obj[i].Get<QZ_AchieveItem>().isDraw)
@@ -145,18 +145,18 @@ public sealed class QZ_Achieve : GoalScreen
     }
 
     /// <summary>Slides the claimed row out to the right, and in from the left with its next step.</summary>
-    IEnumerable<Wait> IOnRefreshList(int _id)
+    async Routine IOnRefreshList(int _id)
     {
         LockList(true);
         var row = m_Content_Obj.GetAllInTree<QZ_AchieveItem>().First(item => item.id == _id);
         row.Node.TweenLocalX(SlideDistance, SlideSeconds);
-        yield return Wait.Seconds(SlideSeconds);
+        await Wait.Seconds(SlideSeconds);
 
         row.Node.KillTweens();
         row.Node.LocalPosition = row.Node.LocalPosition with { X = -SlideDistance };
         row.OnRefresh();
         row.Node.TweenLocalX(0, SlideSeconds);
-        yield return Wait.Seconds(SlideSeconds);
+        await Wait.Seconds(SlideSeconds);
 
         LockList(false);
         ShowAllDone();

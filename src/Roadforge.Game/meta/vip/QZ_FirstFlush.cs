@@ -64,12 +64,12 @@ public sealed class QZ_FirstFlush : QZ_UIParent
         m_Retrun_Btn.OnClick(OnClick_Retrun_Btn);
     }
 
-    IEnumerable<Wait> IOnDraw()
+    async Routine IOnDraw()
     {
         m_Panel_Obj.Show();
-        yield return Wait.Seconds(StepSeconds);
+        await Wait.Seconds(StepSeconds);
         UserData.SetDarwFirstFlush(1);
-        yield return Wait.Seconds(StepSeconds);
+        await Wait.Seconds(StepSeconds);
         QZ_Gain.Present(Rows.Select(row => new Reward(row.awardType, row.awardNum)).Where(reward => reward.Amount > 0));
         m_Panel_Obj.Hide();
         UserData.SetNoHasAdvert(1);

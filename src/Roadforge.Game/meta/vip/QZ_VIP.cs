@@ -140,20 +140,20 @@ public sealed class QZ_VIP : QZ_UIParent
     }
 
     /// <summary>Shows the content, and shows it once more a moment later, so that its layout is built anew.</summary>
-    IEnumerable<Wait> IInit()
+    async Routine IInit()
     {
         m_Content_Obj.Show();
         m_BuyVIP_Info_Obj.Show();
-        yield return Wait.Seconds(LayoutSeconds);
+        await Wait.Seconds(LayoutSeconds);
         m_Content_Obj.Hide();
-        yield return Wait.Seconds(LayoutSeconds);
+        await Wait.Seconds(LayoutSeconds);
         m_Content_Obj.Show();
     }
 
-    IEnumerable<Wait> IOnBuyVIP_Success()
+    async Routine IOnBuyVIP_Success()
     {
         isBuy = true;
-        yield return Wait.Seconds(PurchaseSeconds);
+        await Wait.Seconds(PurchaseSeconds);
         UserData.SetIsVIP_2(1);
         Welcome();
         isBuy = false;

@@ -56,16 +56,16 @@ public sealed partial class QZ_Tunetable
         isDrawn = true;
     }
 
-    IEnumerable<Wait> IOnAward(int n)
+    async Routine IOnAward(int n)
     {
         m_TunetablePanel_Obj.Show();
         m_Award_List_Obj.LocalRotation = rotation_1 = 0;
 
         for (var i = 0; i <= n + FastSteps; i++)
-            yield return TurnOneSlot(float.Lerp(FirstStepSeconds, FastestStepSeconds, i > n ? Math.Min(1, 0.1f * i) : 0));
+            await TurnOneSlot(float.Lerp(FirstStepSeconds, FastestStepSeconds, i > n ? Math.Min(1, 0.1f * i) : 0));
         for (var i = n; i < SlowStepLimit; i++)
         {
-            yield return TurnOneSlot(float.Lerp(FastestStepSeconds, SlowestStepSeconds, 0.05f * i));
+            await TurnOneSlot(float.Lerp(FastestStepSeconds, SlowestStepSeconds, 0.05f * i));
             if (Math.Abs(Angle.Between(m_Award_List_Obj.LocalRotation, SlotDegrees * n)) <= RestTolerance)
                 break;
         }

@@ -80,9 +80,9 @@ public sealed partial class GameAdvert
         },
     };
 
-    IEnumerable<Wait> IRetryInterstitial()
+    async Routine IRetryInterstitial()
     {
-        yield return Wait.Seconds(BackOff(++intersLoodNum));
+        await Wait.Seconds(BackOff(++intersLoodNum));
         RequestInterstitial();
     }
 

@@ -138,9 +138,9 @@ public sealed partial class GameAdvert
     }
 
     /// <param name="isClose">The check follows the close, and so is the last of its show.</param>
-    IEnumerable<Wait> IOnGetAward(bool isClose = false)
+    async Routine IOnGetAward(bool isClose = false)
     {
-        yield return Wait.Seconds(PayCheckSeconds);
+        await Wait.Seconds(PayCheckSeconds);
         PayIfDue();
 
         // Whatever the button was, the player must not be left to wonder why nothing came of it.

@@ -68,18 +68,18 @@ public sealed partial class GameAdvert(IAdvertNetwork network) : Component
     }
 
     // From the main loop, since a network that fails at once would otherwise recurse without end.
-    IEnumerable<Wait> IRetryBanner()
+    async Routine IRetryBanner()
     {
-        yield return Wait.NextFrame;
+        await Wait.NextFrame;
         bannerView?.Destroy();
         bannerView = null;
         RequestBanner();
     }
 
-    IEnumerable<Wait> IIsLookAD_False()
+    async Routine IIsLookAD_False()
     {
         var ownLock = locksTaken;
-        yield return Wait.Seconds(LockReleaseSeconds);
+        await Wait.Seconds(LockReleaseSeconds);
         if (ownLock == locksTaken)
             IsLookAD_False();
     }

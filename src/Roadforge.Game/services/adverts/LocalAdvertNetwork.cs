@@ -71,9 +71,9 @@ public sealed class LocalAdvertNetwork : Component, IAdvertNetwork
             rewardText.Value = QZ_Config.GetTxt("txt_advert_earned");
     }
 
-    static IEnumerable<Wait> After(Wait wait, Action? action)
+    static async Routine After(Wait wait, Action? action)
     {
-        yield return wait;
+        await wait;
         action?.Invoke();
     }
 

@@ -9,10 +9,10 @@ public sealed class QZ_Logo : QZ_UIParent
 
     protected override void Enabled() => Run(IOnShowLogo());
 
-    IEnumerable<Wait> IOnShowLogo()
+    async Routine IOnShowLogo()
     {
         m_Logo_Img_Obj.Show();
-        yield return Wait.Seconds(ShowSeconds);
+        await Wait.Seconds(ShowSeconds);
         QZ_UIManager.CloseUI(Node);
 
         // A pop-up that has opened behind the logo stays the current screen.

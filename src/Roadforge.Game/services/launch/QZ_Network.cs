@@ -24,9 +24,9 @@ public sealed class QZ_Network : QZ_UIParent
         Node.MoveToFront();
     }
 
-    IEnumerable<Wait> IInit()
+    async Routine IInit()
     {
-        yield return Wait.Seconds(RefreshDelay);
+        await Wait.Seconds(RefreshDelay);
         m_Refresh_Btn_Obj.Show();
     }
 

@@ -15,13 +15,13 @@ public sealed class QZ_Quan_Anim : Component
 
     protected override void Created() => Init();
 
-    IEnumerable<Wait> IShowRings()
+    async Routine IShowRings()
     {
         var (first, second) = (Node[0], Node[1]);
         first.Hide();
         second.Hide();
         first.Show();
-        yield return Wait.Seconds(0.25f);
+        await Wait.Seconds(0.25f);
         second.Show();
     }
 }

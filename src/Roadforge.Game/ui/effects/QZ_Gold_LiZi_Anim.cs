@@ -38,13 +38,13 @@ public sealed class QZ_Gold_LiZi_Anim : Component
             Node.Destroy();
     }
 
-    IEnumerable<Wait> IAnim()
+    async Routine IAnim()
     {
         var count = Chance.Range((int)m_CreateNum.X, (int)m_CreateNum.Y);
         if (count <= 0)
         {
             Node.Destroy();
-            yield break;
+            return;
         }
         for (var i = 0; i < count; i++)
         {
@@ -55,7 +55,7 @@ public sealed class QZ_Gold_LiZi_Anim : Component
             coin.Get<Body>().Velocity = m_Force * new Vector2(side * Chance.Range(0.5f, 1f), Chance.Range(0.5f, 1f));
             coin.Show();
             coin.TweenOpacity(0, FadeSeconds).Delayed(FadeDelay);
-            yield return Wait.Seconds(SecondsBetweenCoins);
+            await Wait.Seconds(SecondsBetweenCoins);
         }
         (isEnding, destroyIn) = (true, destroyTime);
     }
