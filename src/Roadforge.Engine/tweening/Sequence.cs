@@ -7,7 +7,15 @@ public sealed class Sequence : Tween
     float length;
     float lastStart;
 
-    internal Sequence(Node owner) : base(owner) { }
+    Sequence() { }
+
+    internal static Sequence Start(Node owner)
+    {
+        var sequence = World.Current.Tweens.SpareSequences.TryPop(out var spare) ? spare : new Sequence();
+        (sequence.length, sequence.lastStart) = (0, 0);
+        sequence.Begin(owner);
+        return sequence;
+    }
 
     private protected override float PassSeconds => length;
 
@@ -19,7 +27,7 @@ public sealed class Sequence : Tween
 
     public Sequence At(float start, Tween tween)
     {
-        tween.Kill();
+        tween.HandTo(this);
         entries.Add((start, tween, null));
         lastStart = start;
         length = Math.Max(length, start + tween.TotalSeconds);
@@ -49,5 +57,13 @@ public sealed class Sequence : Tween
             if (from < start && start <= to)
                 call?.Invoke();
         }
+    }
+
+    private protected override void Forget(Tweens tweens)
+    {
+        foreach (var (_, tween, _) in entries)
+            tween?.Release(tweens);
+        entries.Clear();
+        tweens.SpareSequences.Push(this);
     }
 }

@@ -12,6 +12,11 @@ public enum LoopMode
 /// A change over time. It plays from the moment it is made, takes its start value when it first runs, goes on while
 /// its node is hidden and ends when the node is destroyed.
 /// </summary>
+/// <remarks>
+/// Once a tween is over and has left the tweens that play, its object may be made again as a later tween, so a tween is
+/// set up in the frame that starts it. Whoever keeps one beyond that keeps a <see cref="TweenHandle"/>, which sees a
+/// later life as over and leaves it alone.
+/// </remarks>
 public abstract class Tween
 {
     public const int Forever = -1;
@@ -21,31 +26,35 @@ public abstract class Tween
 
     double elapsed;
     float delay;
-    int passes = 1;
+    int passes;
     LoopMode loopMode;
     bool isRealTime;
     long pass;
-    float passTime = NotBegun;
+    float passTime;
     bool hasCompleted;
     Action? completed;
 
-    private protected Tween(Node owner)
-    {
-        Owner = owner;
-        World.Current.Tweens.Add(this);
-        Making.Note();
-    }
+    /// <summary>Among the tweens that play: it leaves them in the frame after it is over.</summary>
+    bool isPlaying;
+
+    /// <summary>The sequence that plays it, which lets it go when the sequence itself goes.</summary>
+    Sequence? holder;
+
+    private protected Tween() => Making.Note();
 
     public bool IsPaused { get; private set; }
 
     /// <summary>Completed, killed, or handed over to a sequence.</summary>
     public bool IsOver { get; private set; }
 
-    internal Node Owner { get; }
+    /// <summary>How many times the object has been let go, to be made again as another tween.</summary>
+    internal int Life { get; private set; }
+
+    internal Node Owner { get; private set; } = null!;
 
     internal float TotalSeconds => passes == Forever ? float.PositiveInfinity : delay + PassSeconds * passes;
 
-    private protected Ease Curve { get; private set; } = Ease.OutQuad;
+    private protected Ease Curve { get; private set; }
 
     private protected abstract float PassSeconds { get; }
 
@@ -154,12 +163,65 @@ public abstract class Tween
         passTime = time;
         Apply(from, time);
     }
+
+    /// <summary>Starts a life: every field of the tween is set here, as for a new one.</summary>
+    private protected void Begin(Node owner)
+    {
+        (elapsed, delay, passes, loopMode, isRealTime) = (0, 0, 1, LoopMode.Restart, false);
+        (pass, passTime, hasCompleted, completed) = (0, NotBegun, false, null);
+        (IsPaused, IsOver, Curve, Owner, holder) = (false, false, Ease.OutQuad, owner, null);
+        isPlaying = true;
+        World.Current.Tweens.Add(this);
+    }
+
+    /// <summary>A sequence takes the tween over.</summary>
+    internal void HandTo(Sequence sequence)
+    {
+        Kill();
+        holder = sequence;
+    }
+
+    /// <summary>It has left the tweens that play.</summary>
+    internal void Leave(Tweens tweens)
+    {
+        isPlaying = false;
+        if (holder is null)
+            LetGo(tweens);
+    }
+
+    /// <summary>Its sequence has gone.</summary>
+    internal void Release(Tweens tweens)
+    {
+        holder = null;
+        if (!isPlaying)
+            LetGo(tweens);
+    }
+
+    void LetGo(Tweens tweens)
+    {
+        Life++;
+        (Owner, completed) = (null!, null);
+        Forget(tweens);
+    }
+
+    /// <summary>Drops what the life referred to, and keeps the object for a later tween if its kind is made again.</summary>
+    private protected virtual void Forget(Tweens tweens) { }
 }
 
-sealed class ValueTween<T>(Node owner, float seconds, Func<T> start, Action<T, float> show) : Tween(owner)
+/// <summary>A tween through closures, for the rare values that no other kind reaches; it is made anew each time.</summary>
+sealed class ValueTween<T> : Tween
 {
+    readonly float seconds;
+    readonly Func<T> start;
+    readonly Action<T, float> show;
     T startValue = default!;
     bool hasStartValue;
+
+    public ValueTween(Node owner, float seconds, Func<T> start, Action<T, float> show)
+    {
+        (this.seconds, this.start, this.show) = (seconds, start, show);
+        Begin(owner);
+    }
 
     private protected override float PassSeconds => seconds;
 
@@ -171,8 +233,8 @@ sealed class ValueTween<T>(Node owner, float seconds, Func<T> start, Action<T, f
     }
 }
 
-/// <summary>A tween of one of a node's own values, which needs no closures, so that starting one makes only the tween.</summary>
-sealed class NodeTween(Node owner, NodeTween.Channel channel, Vector2 to, float seconds) : Tween(owner)
+/// <summary>A tween of one of a node's own values, which needs no closures and is made again from those that are over.</summary>
+sealed class NodeTween : Tween
 {
     public enum Channel
     {
@@ -187,10 +249,25 @@ sealed class NodeTween(Node owner, NodeTween.Channel channel, Vector2 to, float 
         RotationBy,
     }
 
+    Channel channel;
+    Vector2 to;
+    float seconds;
     Vector2 start;
     bool hasStart;
 
+    NodeTween() { }
+
+    public static NodeTween Start(Node owner, Channel channel, Vector2 to, float seconds)
+    {
+        var tween = World.Current.Tweens.SpareNodeTweens.TryPop(out var spare) ? spare : new NodeTween();
+        (tween.channel, tween.to, tween.seconds, tween.start, tween.hasStart) = (channel, to, seconds, default, false);
+        tween.Begin(owner);
+        return tween;
+    }
+
     private protected override float PassSeconds => seconds;
+
+    private protected override void Forget(Tweens tweens) => tweens.SpareNodeTweens.Push(this);
 
     private protected override void Apply(float from, float time)
     {
@@ -243,12 +320,31 @@ sealed class NodeTween(Node owner, NodeTween.Channel channel, Vector2 to, float 
     };
 }
 
-sealed class ColorTween(Graphic graphic, Color to, float seconds) : Tween(graphic.Node)
+sealed class ColorTween : Tween
 {
+    Graphic graphic = null!;
+    Color to;
+    float seconds;
     Color start;
     bool hasStart;
 
+    ColorTween() { }
+
+    public static ColorTween Start(Graphic graphic, Color to, float seconds)
+    {
+        var tween = World.Current.Tweens.SpareColorTweens.TryPop(out var spare) ? spare : new ColorTween();
+        (tween.graphic, tween.to, tween.seconds, tween.start, tween.hasStart) = (graphic, to, seconds, default, false);
+        tween.Begin(graphic.Node);
+        return tween;
+    }
+
     private protected override float PassSeconds => seconds;
+
+    private protected override void Forget(Tweens tweens)
+    {
+        graphic = null!;
+        tweens.SpareColorTweens.Push(this);
+    }
 
     private protected override void Apply(float from, float time)
     {
@@ -258,9 +354,30 @@ sealed class ColorTween(Graphic graphic, Color to, float seconds) : Tween(graphi
     }
 }
 
-sealed class NumberTween(Node owner, float start, float to, float seconds, Action<float> show) : Tween(owner)
+sealed class NumberTween : Tween
 {
+    float start;
+    float to;
+    float seconds;
+    Action<float> show = null!;
+
+    NumberTween() { }
+
+    public static NumberTween Start(Node owner, float start, float to, float seconds, Action<float> show)
+    {
+        var tween = World.Current.Tweens.SpareNumberTweens.TryPop(out var spare) ? spare : new NumberTween();
+        (tween.start, tween.to, tween.seconds, tween.show) = (start, to, seconds, show);
+        tween.Begin(owner);
+        return tween;
+    }
+
     private protected override float PassSeconds => seconds;
+
+    private protected override void Forget(Tweens tweens)
+    {
+        show = null!;
+        tweens.SpareNumberTweens.Push(this);
+    }
 
     private protected override void Apply(float from, float time) =>
         show(float.Lerp(start, to, Share(time)));
@@ -269,6 +386,12 @@ sealed class NumberTween(Node owner, float start, float to, float seconds, Actio
 sealed class Tweens
 {
     readonly List<Tween> playing = [];
+
+    // The objects of tweens that are over, for the next ones of their kind.
+    internal Stack<NodeTween> SpareNodeTweens { get; } = new();
+    internal Stack<ColorTween> SpareColorTweens { get; } = new();
+    internal Stack<NumberTween> SpareNumberTweens { get; } = new();
+    internal Stack<Sequence> SpareSequences { get; } = new();
 
     public void Add(Tween tween) => playing.Add(tween);
 
@@ -289,6 +412,17 @@ sealed class Tweens
             if (playing[i] is { IsOver: false, IsPaused: false, Owner.IsDoomed: false } tween)
                 tween.Advance();
         }
-        playing.RemoveAll(static tween => tween.IsOver || tween.Owner.IsDoomed);
+
+        // The rest keep their order, which decides who wins where two tweens change the same value.
+        var kept = 0;
+        for (var i = 0; i < playing.Count; i++)
+        {
+            var tween = playing[i];
+            if (tween.IsOver || tween.Owner.IsDoomed)
+                tween.Leave(this);
+            else
+                playing[kept++] = tween;
+        }
+        playing.RemoveRange(kept, playing.Count - kept);
     }
 }

@@ -45,11 +45,18 @@ static class TreeState
     static readonly HashSet<string> KeptRoom = ["Text.number", "Text.nextNumber"];
 
     /// <summary>The fields in which the two trees differ, each with its path; empty if they are alike.</summary>
-    public static List<string> Differences(Node expected, Node actual)
+    public static List<string> Differences(Node expected, Node actual) => Differences(expected, actual, null, null);
+
+    /// <summary>
+    /// The fields in which two objects that belong to the two trees differ, such as two tweens of them, with the trees'
+    /// own fields; empty if they are alike.
+    /// </summary>
+    public static List<string> Differences(Node expected, Node actual, object? expectedPart, object? actualPart)
     {
         var (expectedPlaces, actualPlaces) = (Places(expected), Places(actual));
         var actualAt = actualPlaces.ToDictionary(pair => pair.Value, pair => pair.Key);
         List<string> differences = [];
+        var compared = new HashSet<object>(ReferenceEqualityComparer.Instance);
         foreach (var (part, place) in expectedPlaces)
         {
             if (actualAt.TryGetValue(place, out var twin))
@@ -59,6 +66,7 @@ static class TreeState
         }
         if (actualPlaces.Count != expectedPlaces.Count)
             differences.Add($"{actualPlaces.Count} parts against {expectedPlaces.Count}");
+        Compare(expectedPart, actualPart, expectedPart?.GetType().Name ?? "");
         return differences;
 
         void Compare(object? left, object? right, string path)
@@ -105,8 +113,14 @@ static class TreeState
                 return;
             }
             // Values, and the engine's and the game's own objects that each tree keeps for itself.
-            if (left.GetType().IsValueType || left.GetType().Assembly.GetName().Name!.StartsWith("Roadforge"))
+            if (left.GetType().IsValueType)
                 CompareFields(left, right, path);
+            else if (left.GetType().Assembly.GetName().Name!.StartsWith("Roadforge"))
+            {
+                // Objects that refer to each other, such as a sequence and the tweens it plays, are compared once.
+                if (compared.Add(left))
+                    CompareFields(left, right, path);
+            }
             else
                 differences.Add($"{path}: another {left.GetType().Name}");
         }

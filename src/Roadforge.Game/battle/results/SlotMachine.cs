@@ -20,7 +20,7 @@ public sealed class SlotMachine : Component
 
     public Action? OnComplete;
 
-    readonly List<Tween> tweener_List = [];
+    readonly List<TweenHandle> tweener_List = [];
     Vector2 numberSize;
     int curMoveNum;
     int curId;

@@ -18,7 +18,7 @@ public sealed partial class QZ_Main
     public required Node m_PromptHand_Obj;
     public required Image m_PromptHand_Img;
 
-    Tween? promptAnim;
+    TweenHandle promptAnim;
     float promptCoolTime;
     bool isPrompt;
 
@@ -70,7 +70,7 @@ public sealed partial class QZ_Main
     {
         isPrompt = false;
         promptCoolTime = StaticData.promptCoolTime;
-        promptAnim?.Kill();
+        promptAnim.Kill();
         m_PromptAnim_Obj.Hide();
     }
 }

@@ -47,13 +47,13 @@ public sealed class QZ_Scale_Anim : Component
     public float endScale = 1.35f;
     public float animTime = 0.5f;
 
-    Tween? tween;
+    TweenHandle tween;
 
-    public void OnPlay() => tween?.Play();
+    public void OnPlay() => tween.Play();
 
     public void OnPause()
     {
-        tween?.Pause();
+        tween.Pause();
         Node.SetScale(startScale);
     }
 
@@ -69,13 +69,13 @@ public sealed class QZ_RotateAndScale_Anim : Component
 {
     public float scale = 1.5f;
 
-    Tween? s;
+    TweenHandle s;
 
-    public void OnPlay() => s?.Play();
+    public void OnPlay() => s.Play();
 
     public void OnPause()
     {
-        s?.Pause();
+        s.Pause();
         (Node.Rotation, Node.LocalScale) = (0, Vector2.One);
     }
 
