@@ -15,4 +15,11 @@ public static class Making
 
     /// <summary>Counts one more; the host counts what it makes for the scene, such as glyphs and textures.</summary>
     public static void Note() => count++;
+
+    /// <summary>Counts one more if the list needs more room for one more item.</summary>
+    internal static void NoteRoom<T>(List<T> list)
+    {
+        if (list.Count == list.Capacity)
+            count++;
+    }
 }

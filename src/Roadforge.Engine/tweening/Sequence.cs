@@ -11,7 +11,7 @@ public sealed class Sequence : Tween
 
     internal static Sequence Start(Node owner)
     {
-        var sequence = World.Current.Tweens.SpareSequences.TryPop(out var spare) ? spare : new Sequence();
+        var sequence = World.Current.Tweens.SpareSequences.Take() ?? new Sequence();
         (sequence.length, sequence.lastStart) = (0, 0);
         sequence.Begin(owner);
         return sequence;
@@ -28,6 +28,7 @@ public sealed class Sequence : Tween
     public Sequence At(float start, Tween tween)
     {
         tween.HandTo(this);
+        Making.NoteRoom(entries);
         entries.Add((start, tween, null));
         lastStart = start;
         length = Math.Max(length, start + tween.TotalSeconds);
@@ -43,6 +44,7 @@ public sealed class Sequence : Tween
     /// <summary>Calls the action whenever the sequence passes this point going forward.</summary>
     public Sequence Call(Action action)
     {
+        Making.NoteRoom(entries);
         entries.Add((length, null, action));
         return this;
     }
@@ -64,6 +66,6 @@ public sealed class Sequence : Tween
         foreach (var (_, tween, _) in entries)
             tween?.Release(tweens);
         entries.Clear();
-        tweens.SpareSequences.Push(this);
+        tweens.SpareSequences.Keep(this);
     }
 }

@@ -259,7 +259,7 @@ sealed class NodeTween : Tween
 
     public static NodeTween Start(Node owner, Channel channel, Vector2 to, float seconds)
     {
-        var tween = World.Current.Tweens.SpareNodeTweens.TryPop(out var spare) ? spare : new NodeTween();
+        var tween = World.Current.Tweens.SpareNodeTweens.Take() ?? new NodeTween();
         (tween.channel, tween.to, tween.seconds, tween.start, tween.hasStart) = (channel, to, seconds, default, false);
         tween.Begin(owner);
         return tween;
@@ -267,7 +267,7 @@ sealed class NodeTween : Tween
 
     private protected override float PassSeconds => seconds;
 
-    private protected override void Forget(Tweens tweens) => tweens.SpareNodeTweens.Push(this);
+    private protected override void Forget(Tweens tweens) => tweens.SpareNodeTweens.Keep(this);
 
     private protected override void Apply(float from, float time)
     {
@@ -332,7 +332,7 @@ sealed class ColorTween : Tween
 
     public static ColorTween Start(Graphic graphic, Color to, float seconds)
     {
-        var tween = World.Current.Tweens.SpareColorTweens.TryPop(out var spare) ? spare : new ColorTween();
+        var tween = World.Current.Tweens.SpareColorTweens.Take() ?? new ColorTween();
         (tween.graphic, tween.to, tween.seconds, tween.start, tween.hasStart) = (graphic, to, seconds, default, false);
         tween.Begin(graphic.Node);
         return tween;
@@ -343,7 +343,7 @@ sealed class ColorTween : Tween
     private protected override void Forget(Tweens tweens)
     {
         graphic = null!;
-        tweens.SpareColorTweens.Push(this);
+        tweens.SpareColorTweens.Keep(this);
     }
 
     private protected override void Apply(float from, float time)
@@ -365,7 +365,7 @@ sealed class NumberTween : Tween
 
     public static NumberTween Start(Node owner, float start, float to, float seconds, Action<float> show)
     {
-        var tween = World.Current.Tweens.SpareNumberTweens.TryPop(out var spare) ? spare : new NumberTween();
+        var tween = World.Current.Tweens.SpareNumberTweens.Take() ?? new NumberTween();
         (tween.start, tween.to, tween.seconds, tween.show) = (start, to, seconds, show);
         tween.Begin(owner);
         return tween;
@@ -376,7 +376,7 @@ sealed class NumberTween : Tween
     private protected override void Forget(Tweens tweens)
     {
         show = null!;
-        tweens.SpareNumberTweens.Push(this);
+        tweens.SpareNumberTweens.Keep(this);
     }
 
     private protected override void Apply(float from, float time) =>
@@ -388,12 +388,16 @@ sealed class Tweens
     readonly List<Tween> playing = [];
 
     // The objects of tweens that are over, for the next ones of their kind.
-    internal Stack<NodeTween> SpareNodeTweens { get; } = new();
-    internal Stack<ColorTween> SpareColorTweens { get; } = new();
-    internal Stack<NumberTween> SpareNumberTweens { get; } = new();
-    internal Stack<Sequence> SpareSequences { get; } = new();
+    internal Spares<NodeTween> SpareNodeTweens { get; } = new();
+    internal Spares<ColorTween> SpareColorTweens { get; } = new();
+    internal Spares<NumberTween> SpareNumberTweens { get; } = new();
+    internal Spares<Sequence> SpareSequences { get; } = new();
 
-    public void Add(Tween tween) => playing.Add(tween);
+    public void Add(Tween tween)
+    {
+        Making.NoteRoom(playing);
+        playing.Add(tween);
+    }
 
     public void Kill(Node owner)
     {
@@ -424,5 +428,26 @@ sealed class Tweens
                 playing[kept++] = tween;
         }
         playing.RemoveRange(kept, playing.Count - kept);
+    }
+}
+
+/// <summary>Objects kept for later; more room for them counts as making, as the objects themselves do.</summary>
+sealed class Spares<T> where T : class
+{
+    readonly List<T> kept = [];
+
+    public T? Take()
+    {
+        if (kept.Count == 0)
+            return null;
+        var last = kept[^1];
+        kept.RemoveAt(kept.Count - 1);
+        return last;
+    }
+
+    public void Keep(T spare)
+    {
+        Making.NoteRoom(kept);
+        kept.Add(spare);
     }
 }

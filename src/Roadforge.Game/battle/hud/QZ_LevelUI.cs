@@ -26,6 +26,10 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
     public double playerBlood;
 
     double goldnum;
+
+    // Made once, so that a hit makes no delegate.
+    Action? hideFlash;
+
     (int Mode, int Level) shownLevel;
 
     static QZ_Game Game => QZ_Game.instance;
@@ -127,6 +131,6 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
         flash.Node.Show();
         QZ_Config.PlayShake();
         flash.TweenColor(Color.Red.WithAlpha(FlashAlpha), FlashSeconds)
-            .Eased(Ease.InOutQuad).Looped(2, LoopMode.Yoyo).OnComplete(flash.Node.Hide);
+            .Eased(Ease.InOutQuad).Looped(2, LoopMode.Yoyo).OnComplete(hideFlash ??= flash.Node.Hide);
     }
 }
