@@ -34,9 +34,20 @@ public static class Stamps
     /// <summary>Timers ask about the same few stamps at every step.</summary>
     static readonly Dictionary<string, DateTime?> Remembered = [];
 
+    // Each thread has its own, as games run side by side in the tests.
+    [ThreadStatic]
+    static (long Second, string? Text) lastStamp;
+
     internal static string OfDay(DateTime day) => day.ToString(DayFormat, CultureInfo.InvariantCulture);
 
-    internal static string OfTime(DateTime moment) => moment.ToString(TimeFormat, CultureInfo.InvariantCulture);
+    /// <summary>The stamp of a moment; the moments of one second, which the clock stamps several times, share one text.</summary>
+    internal static string OfTime(DateTime moment)
+    {
+        var second = moment.Ticks / TimeSpan.TicksPerSecond;
+        if (lastStamp.Text is null || second != lastStamp.Second)
+            lastStamp = (second, moment.ToString(TimeFormat, CultureInfo.InvariantCulture));
+        return lastStamp.Text;
+    }
 
     internal static bool IsDay(string text) => text == NoDay || Parse(text, DayFormat) is not null;
 
