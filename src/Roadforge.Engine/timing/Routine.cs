@@ -60,6 +60,7 @@ abstract class RoutineState
     /// <summary>Counts the routines that this box has served, so that a routine that ended is not run again.</summary>
     public int Life;
 
+    /// <summary>A runner, or the routine that awaits it, has taken it.</summary>
     public bool IsClaimed;
 
     /// <summary>What it waits for, unless it waits for <see cref="Inner"/>.</summary>
