@@ -20,14 +20,15 @@ static unsafe partial class TextureStorage
 
     static bool? isInProcess;
 
-    /// <summary>A texture with every mip level, whose texels read as clear.</summary>
-    public static Texture2D WithMipLevels(GraphicsDevice device, int width, int height)
+    /// <param name="isClear">Whether its texels are known to read as clear; elsewhere they may hold anything.</param>
+    public static Texture2D Make(GraphicsDevice device, int width, int height, bool mipmap, out bool isClear)
     {
+        isClear = false;
         if (!(isInProcess ??= OperatingSystem.IsLinux() && IsSoftware(Sdl.GraphicsRenderer())))
-            return new(device, width, height, mipmap: true, SurfaceFormat.Color);
+            return new(device, width, height, mipmap, SurfaceFormat.Color);
         var before = AnonymousMappings();
-        var texture = new Texture2D(device, width, height, mipmap: true, SurfaceFormat.Color);
-        var bytes = ChainBytes(width, height);
+        var texture = new Texture2D(device, width, height, mipmap, SurfaceFormat.Color);
+        var bytes = mipmap ? ChainBytes(width, height) : 4L * width * height;
         // Only a mapping that came with the texture and has its very size is its storage: mappings of that size are
         // the allocator's own, holding one block each.
         var made = AnonymousMappings().Where(mapping => !before.Contains(mapping)
@@ -36,8 +37,7 @@ static unsafe partial class TextureStorage
         {
             // The block's header lies in its first page; its texels end no sooner than its size past the mapping's start.
             var (first, last) = (storage.Start + PageBytes, (storage.Start + bytes) / PageBytes * PageBytes);
-            if (last > first)
-                _ = madvise((void*)first, (nuint)(last - first), DontNeed);
+            isClear = last > first && madvise((void*)first, (nuint)(last - first), DontNeed) == 0;
         }
         return texture;
     }

@@ -136,13 +136,14 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     {
         var sheet = fonts.Sheet;
         var blank = sheet.IsBlank;
+        var isClear = false;
         if (glyphs?.Width != sheet.Side)
         {
             glyphs?.Dispose();
-            glyphs = new(device, sheet.Side, sheet.Side);
+            glyphs = TextureStorage.Make(device, sheet.Side, sheet.Side, mipmap: false, out isClear);
             blank = true;
         }
-        if (blank)
+        if (blank && !isClear)
             Clear(glyphs);
         var texels = MemoryMarshal.Cast<byte, uint>(band.AsSpan());
         for (var i = 0; i < sheet.Waiting.Count; i++)
@@ -184,7 +185,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
             if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
                 throw new InvalidDataException("Its header makes no sense.");
-            var texture = TextureStorage.WithMipLevels(device, width >> finest, height >> finest);
+            var texture = TextureStorage.Make(device, width >> finest, height >> finest, mipmap: true, out _);
             var loaded = new LoadedPage(texture, finest, picture, PlacesOn(page), SizeOf(page));
             for (var level = 0; level < levels; level++)
             {
