@@ -70,6 +70,9 @@ sealed class Playthrough : IDisposable
         // The scene lives as long as the program. Ageing it now spares the first collections during play from moving it.
         GC.Collect(1);
         GC.Collect(1);
+        // Then all that the start made and dropped is packed away once, and the collector gives its room back to the
+        // system, before anything is played.
+        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
     }
 
     public void SetMinimised(bool isMinimised)
