@@ -30,16 +30,24 @@ public sealed partial class QZ_Game
     public readonly Template m_GetDouble_Anim_Obj = UiTemplates.DoubledReward();
 
     /// <summary>The pulse of a counter that does not show, such as the lobby's during a level, which spreads unseen.</summary>
-    readonly Template hiddenCounterPulse = UiTemplates.Burst(Theme.Gold, 150, sparkles: 0);
+    readonly Template hiddenCounterPulse = UiTemplates.Burst(Theme.Gold, 150, sparkles: 0, recycles: true);
 
     public Template CounterPulse => m_UI_Prefabs[0];
     public Template UpgradeButtonBurst => m_UI_Prefabs[1];
     public Template UpgradeRowBurst => m_UI_Prefabs[2];
 
     /// <summary>Plays the pulse on a counter's icon, which is its child 1.</summary>
-    public void PulseCounter(Node counter) =>
-        (counter.IsActiveInHierarchy ? CounterPulse : hiddenCounterPulse).Instantiate(counter).LocalPosition =
-        counter[1].LocalPosition;
+    public void PulseCounter(Node counter)
+    {
+        if (counter.IsActiveInHierarchy)
+        {
+            CounterPulse.Instantiate(counter).LocalPosition = counter[1].LocalPosition;
+            return;
+        }
+        var pulse = hiddenCounterPulse.Instantiate(counter);
+        pulse.LocalPosition = counter[1].LocalPosition;
+        UiTemplates.SpreadNow(pulse);
+    }
 
     /// <summary>The background of a claim button.</summary>
     public Sprite ClaimSprite(bool isUsable) => m_Btn_Sprites[isUsable ? 2 : 0];

@@ -5,7 +5,7 @@ public static class UiTemplates
 {
     /// <summary>A ring and sparkles that spread, fade and remove themselves.</summary>
     /// <param name="recycles">
-    /// Made again from those that have gone. It spreads only once it shows, so it is for a parent that shows.
+    /// Made again from those that have gone. It spreads only once it shows, or when <see cref="SpreadNow"/> is called.
     /// </param>
     public static Template Burst(Color color, float size, int sparkles, bool recycles = false) => new("Burst", node =>
     {
@@ -22,12 +22,16 @@ public static class UiTemplates
             Spreading.Spread(node);
     }, recycles);
 
-    /// <summary>Spreads a burst each time that it is made.</summary>
+    /// <summary>Spreads a burst that is made again at once, even where it does not show.</summary>
+    public static void SpreadNow(Node burst) => burst.Get<Spreading>().Spread();
+
+    /// <summary>Spreads a burst each time that it is made, once it shows or when told to.</summary>
     sealed class Spreading : Component
     {
         const float Seconds = 0.4f;
 
         readonly Action gone;
+        bool isSpreading;
 
         public Spreading() => gone = Destroy;
 
@@ -39,7 +43,17 @@ public static class UiTemplates
             node.TweenOpacity(0, Seconds).Eased(Ease.InQuad).OnComplete(gone ?? node.Destroy);
         }
 
-        protected override void Created() => Spread(Node, gone);
+        public void Spread()
+        {
+            if (isSpreading)
+                return;
+            isSpreading = true;
+            Spread(Node, gone);
+        }
+
+        protected override void Created() => Spread();
+
+        protected override void Rewind() => isSpreading = false;
 
         void Destroy() => Node.Destroy();
     }
