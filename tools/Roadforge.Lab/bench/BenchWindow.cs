@@ -35,7 +35,10 @@ sealed class BenchWindow : Xna.Game
 
     public Renderer Renderer { get; }
 
-    /// <summary>What the renderer allocated in the last <see cref="Show"/>, apart from the library's audio dispatcher.</summary>
+    /// <summary>
+    /// What the renderer and the save allocated in the last <see cref="Show"/>, apart from the library's audio dispatcher
+    /// and the picture's presenting.
+    /// </summary>
     public long DrawnBytes { get; private set; }
 
     public TimeSpan Show(World world)
@@ -44,9 +47,9 @@ sealed class BenchWindow : Xna.Game
         Xna.FrameworkDispatcher.Update();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         Renderer.Draw(world, WindowWidth, WindowHeight);
-        DrawnBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         // As the program's window does, which saves while it draws.
         world.Store.Settle();
+        DrawnBytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
         GraphicsDevice.Present();
         return Stopwatch.GetElapsedTime(start);
     }

@@ -14,13 +14,11 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
     const int WarmUpFrames = 60;
     const int Crowd = 4;
 
-    /// <summary>Until the drones have arrived, the boss has opened fire and the first coins have left the screen.</summary>
-    const float BuildUpSeconds = 10;
-
     /// <summary>The timed frames are too few to see many collections, so the battle goes on unseen for this long.</summary>
     const float AftermathSeconds = 120;
 
     readonly PauseWatch pauses = new();
+    readonly SteadyTally battleSteady = new(), lobbySteady = new();
 
     public static List<Figure> Run(Desk desk)
     {
@@ -35,15 +33,15 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         for (var round = 1; round <= Rounds; round++)
         {
             Console.WriteLine($"Frames, round {round} of {Rounds}");
-            lobby.Add(bench.Watch(crowd: null));
-            battle.Add(bench.Watch(crowd: 1));
-            crowded.Add(bench.Watch(Crowd));
+            lobby.Add(bench.Watch(crowd: null, bench.lobbySteady));
+            battle.Add(bench.Watch(crowd: 1, bench.battleSteady));
+            crowded.Add(bench.Watch(Crowd, steady: null));
         }
         return
         [
             WholeFrame("battleFrame", "heaviest battle", battle), WholeFrame("lobbyFrame", "lobby with a full board", lobby),
             Work("battleWork", "battle", battle), Work("lobbyWork", "lobby", lobby),
-            Scaling(battle, crowded), DrawCalls(battle, lobby), SteadyBytes(battle, lobby),
+            Scaling(battle, crowded), DrawCalls(battle, lobby), SteadyBytes(bench.battleSteady, bench.lobbySteady),
             bench.pauses.Longest("battlePause", "the heaviest battle", mostMilliseconds: 1),
         ];
     }
@@ -81,40 +79,18 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
     }
 
     /// <summary>
-    /// A steady frame allocates nothing, or collections come and pause the fight. Only the frames in which a screen opens
-    /// may allocate.
+    /// A steady frame allocates nothing, or collections come and pause the fight. Every frame of the battle and the lobby
+    /// after their build-up counts, timed or not; only the frames in which a screen opens may allocate.
     /// </summary>
-    static Figure SteadyBytes(List<Sample[]> battle, List<Sample[]> lobby)
-    {
-        var (inBattle, inLobby) = (Steady(battle), Steady(lobby));
-        return new("steadyBytes", "most allocated in a steady frame", Math.Max(inBattle.Most, inLobby.Most), "bytes", 0,
-            $"{inBattle.Most} in the battle, {inLobby.Most} in the lobby, over {inBattle.Count} and {inLobby.Count} frames; "
-            + $"{inBattle.Allocating} and {inLobby.Allocating} of them allocated, {inBattle.Opening + inLobby.Opening} "
-            + "in which a screen opened are left out");
-
-        static (double Most, int Count, int Allocating, int Opening) Steady(List<Sample[]> rounds)
-        {
-            var frames = rounds.SelectMany(round => round).ToList();
-            long[] steady = [.. frames.Select(frame => frame.SteadyBytes).OfType<long>()];
-            return (steady.Length == 0 ? double.NaN : steady.Max(), steady.Length, steady.Count(bytes => bytes > 0),
-                frames.Count - steady.Length);
-        }
-    }
-
-    /// <summary>The screens that are open, one bit each.</summary>
-    static ulong OpenScreens()
-    {
-        var (screens, open) = (QZ_UIManager.Instance.Uis, 0ul);
-        for (var i = 0; i < screens.Length; i++)
-        {
-            if (screens[i] is { IsActiveInHierarchy: true })
-                open |= 1ul << i;
-        }
-        return open;
-    }
+    static Figure SteadyBytes(SteadyTally battle, SteadyTally lobby) => new(
+        "steadyBytes", "most allocated in a steady frame", Math.Max(battle.Most, lobby.Most), "bytes", 0,
+        $"{battle.Most} in the battle, {lobby.Most} in the lobby, over {battle.Count} and {lobby.Count} frames "
+        + $"({battle.Unseen} and {lobby.Unseen} of them unseen, which count the game's part); {battle.Allocating} and "
+        + $"{lobby.Allocating} of them allocated, {battle.Opening + lobby.Opening} in which a screen opened are left out");
 
     /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
-    Sample[] Watch(int? crowd)
+    /// <param name="steady">Counts what every frame after the build-up allocates.</param>
+    Sample[] Watch(int? crowd, SteadyTally? steady)
     {
         using var data = new DataFolder();
         using var directory = new DataDirectory(data.Path);
@@ -134,26 +110,39 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
             pauses.Follow(game);
         if (crowd is { } factor)
             HeaviestBattle.Begin(game, factor);
-        game.Wait(BuildUpSeconds);
+        game.Wait(SteadyFrames.BuildUpSeconds);
 
         var samples = new Sample[WarmUpFrames + FramesPerRound];
         for (var i = 0; i < samples.Length; i++)
         {
             // The board's income brings up an interstitial now and then.
             if (QZ_Config.instance.isPauseSound)
-                game.TapWhenReady("Advert_Close_Btn").Wait(BuildUpSeconds);
+                RunUnseen(game.TapWhenReady("Advert_Close_Btn"), SteadyFrames.BuildUpSeconds, steady);
             samples[i] = TimeFrame(game);
+            steady?.Note(samples[i].SteadyBytes, isSeen: true);
         }
         if (crowd == 1)
-            game.Wait(AftermathSeconds);
+            RunUnseen(game, AftermathSeconds, steady);
         return (crowd is null ? game.CanTap("StartGame_Btn") : HeaviestBattle.IsRaging)
             ? samples[WarmUpFrames..]
             : throw new InvalidOperationException($"The scene did not last: it ended on {game.CurrentScreen}.");
     }
 
+    static void RunUnseen(HeadlessGame game, float seconds, SteadyTally? steady)
+    {
+        for (var i = 0; i < seconds * Time.FramesPerSecond; i++)
+        {
+            var screens = SteadyFrames.OpenScreens();
+            var allocated = GC.GetAllocatedBytesForCurrentThread();
+            game.Frames();
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
+            steady?.Note(SteadyFrames.HaveOpened(screens) ? null : bytes, isSeen: false);
+        }
+    }
+
     Sample TimeFrame(HeadlessGame game)
     {
-        var screens = OpenScreens();
+        var screens = SteadyFrames.OpenScreens();
         var allocated = GC.GetAllocatedBytesForCurrentThread();
         var start = Stopwatch.GetTimestamp();
         game.Frames();
@@ -166,13 +155,39 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         return new(
             work.TotalMilliseconds, whole.TotalMilliseconds, bare.TotalMilliseconds, bytes,
             window.Renderer.List.Pages.Length, window.Renderer.DrawCalls, HeaviestBattle.Objects,
-            (OpenScreens() & ~screens) == 0 ? ownBytes : null);
+            SteadyFrames.HaveOpened(screens) ? null : ownBytes);
+    }
+
+    /// <summary>What the steady frames of a scene allocated.</summary>
+    sealed class SteadyTally
+    {
+        long most;
+
+        /// <summary>Not a number while no frame has been counted.</summary>
+        public double Most => Count == 0 ? double.NaN : most;
+
+        public int Count { get; private set; }
+        public int Unseen { get; private set; }
+        public int Allocating { get; private set; }
+        public int Opening { get; private set; }
+
+        /// <param name="bytes">What the frame allocated, or null if a screen opened in it.</param>
+        public void Note(long? bytes, bool isSeen)
+        {
+            if (bytes is not { } steady)
+            {
+                Opening++;
+                return;
+            }
+            (Count, Unseen, most) = (Count + 1, Unseen + (isSeen ? 0 : 1), Math.Max(most, steady));
+            Allocating += steady > 0 ? 1 : 0;
+        }
     }
 
     /// <summary>One frame. Times are in milliseconds.</summary>
     /// <param name="SteadyBytes">
-    /// What the game and the renderer allocated, or null in a frame in which a screen opened. The library's audio
-    /// dispatcher is left out: it allocates as the music streams, whatever the game does.
+    /// What the game, the renderer and the save allocated, or null in a frame in which a screen opened. The library's
+    /// audio dispatcher is left out: it allocates as the music streams, whatever the game does.
     /// </param>
     readonly record struct Sample(
         double Work, double Whole, double Bare, long Bytes, int Quads, int DrawCalls, int Objects, long? SteadyBytes);
