@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Roadforge.Engine;
 
 /// <summary>Where a <see cref="Store"/> keeps its values between runs.</summary>
@@ -38,11 +40,68 @@ public enum StoredKind
     Text,
 }
 
-public readonly record struct StoredValue(StoredKind Kind, double Number = 0, string Text = "")
+/// <summary>
+/// A value as it is stored. Two are equal when their kinds, numbers and texts are. A moment is a text that is written out
+/// only when it is read or saved, so that a time stamp kept at every second makes no string in the frame that keeps it.
+/// </summary>
+public readonly struct StoredValue : IEquatable<StoredValue>
 {
+    /// <summary>Room for the text of a moment, which is short.</summary>
+    const int MomentRoom = 64;
+
+    readonly string? text;
+    readonly string? momentFormat;
+    readonly long momentTicks;
+
+    public StoredValue(StoredKind Kind, double Number = 0, string Text = "") => (this.Kind, this.Number, text) = (Kind, Number, Text);
+
+    StoredValue(DateTime moment, string format) => (Kind, momentTicks, momentFormat) = (StoredKind.Text, moment.Ticks, format);
+
+    public StoredKind Kind { get; }
+    public double Number { get; }
+
+    public string Text => momentFormat is null ? text ?? "" : Moment.ToString(momentFormat, CultureInfo.InvariantCulture);
+
+    DateTime Moment => new(momentTicks);
+
     public static StoredValue Of(int value) => new(StoredKind.Integer, value);
 
     public static StoredValue Of(float value) => new(StoredKind.Real, value);
 
     public static StoredValue Of(string value) => new(StoredKind.Text, Text: value);
+
+    /// <summary>The text of a moment in an invariant format, such as "yyyy-MM-dd".</summary>
+    public static StoredValue Of(DateTime moment, string format) => new(moment, format);
+
+    public static bool operator ==(StoredValue left, StoredValue right) => left.Equals(right);
+
+    public static bool operator !=(StoredValue left, StoredValue right) => !left.Equals(right);
+
+    public bool Equals(StoredValue other)
+    {
+        if (Kind != other.Kind || !Number.Equals(other.Number))
+            return false;
+        Span<char> room = stackalloc char[MomentRoom], otherRoom = stackalloc char[MomentRoom];
+        return Spell(room).SequenceEqual(other.Spell(otherRoom));
+    }
+
+    public override bool Equals(object? other) => other is StoredValue value && Equals(value);
+
+    public override int GetHashCode()
+    {
+        Span<char> room = stackalloc char[MomentRoom];
+        return HashCode.Combine(Kind, Number, string.GetHashCode(Spell(room)));
+    }
+
+    public override string ToString() => $"{Kind} {(Kind == StoredKind.Text ? $"\"{Text}\"" : Number)}";
+
+    /// <summary>The text, written into the room if it is a moment's.</summary>
+    ReadOnlySpan<char> Spell(Span<char> room)
+    {
+        if (momentFormat is null)
+            return text;
+        return Moment.TryFormat(room, out var written, momentFormat, CultureInfo.InvariantCulture)
+            ? room[..written]
+            : Text;
+    }
 }

@@ -47,6 +47,9 @@ public sealed class Store
 
     public void Set(string key, string value) => Write(key, StoredValue.Of(value));
 
+    /// <summary>Stores a moment as its text in an invariant format, without making the text until it is read or saved.</summary>
+    public void Set(string key, DateTime moment, string format) => Write(key, StoredValue.Of(moment, format));
+
     public void Wipe()
     {
         // A write that is going on and fails must not bring back what the wipe removes.

@@ -31,8 +31,10 @@ public sealed class SaveFileTests : IDisposable
             store.Set("text", "12");
             store.Set("'; --", "金币");
             store.Set("nan", float.NaN);
+            store.Set("moment", new DateTime(2026, 12, 30, 3, 4, 5), "yyyy-MM-dd-HH:mm:ss");
         });
-        Assert.Equal([null, -7L, 2.0, "12"], new[] { "wiped", "integer", "real", "text" }.Select(data.Value));
+        Assert.Equal([null, -7L, 2.0, "12", "2026-12-30-03:04:05"],
+            new[] { "wiped", "integer", "real", "text", "moment" }.Select(data.Value));
         Assert.Equal("wal", data.Sql("PRAGMA journal_mode"));
         data.Sql("INSERT INTO settings VALUES ('blob', x'00'), (NULL, 1), ('huge', 1 << 40)");
 

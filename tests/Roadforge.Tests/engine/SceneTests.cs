@@ -120,6 +120,27 @@ public class SceneTests : Stage
     }
 
     [Fact]
+    public void A_moment_is_stored_as_its_text_which_is_made_only_when_it_is_read()
+    {
+        const string Format = "yyyy-MM-dd-HH:mm:ss";
+        var moment = new DateTime(2026, 12, 30, 3, 4, 5);
+        var stored = StoredValue.Of(moment, Format);
+        Assert.Equal((StoredKind.Text, "2026-12-30-03:04:05"), (stored.Kind, stored.Text));
+        // Alike as their texts are, whatever their moments.
+        StoredValue[] alike = [StoredValue.Of("2026-12-30-03:04:05"), StoredValue.Of(moment.AddMilliseconds(900), Format)];
+        Assert.All(alike, value => Assert.True(value == stored && value.GetHashCode() == stored.GetHashCode()));
+        Assert.NotEqual(stored, StoredValue.Of(moment.AddSeconds(1), Format));
+        Assert.NotEqual(stored, StoredValue.Of(moment, "yyyy-MM-dd"));
+
+        World.Store.Set("moment", moment, Format);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var second = 1; second < 3; second++)
+            World.Store.Set("moment", moment.AddSeconds(second), Format);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal("2026-12-30-03:04:07", World.Store.GetText("moment"));
+    }
+
+    [Fact]
     public void A_frame_that_throws_saves_nothing()
     {
         var node = World.Field.AddChild("node");

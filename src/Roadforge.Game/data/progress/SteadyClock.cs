@@ -47,6 +47,6 @@ public sealed class SteadyClock
         if (second == savedSecond)
             return;
         savedSecond = second;
-        Store.Set(Key, Stamps.OfTime(latest));
+        Store.Set(Key, latest, Stamps.TimeFormat);
     }
 }

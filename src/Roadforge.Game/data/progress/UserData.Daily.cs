@@ -24,7 +24,7 @@ public static partial class UserData
     }
 
     public static bool IsPassDayTime(string name) => GetTodayTime(name) != QZ_Config.GetTodayTime();
-    public static void SetTodayTime(string name) => Store.Set(Keys.Of("time_", name), QZ_Config.GetTodayTime());
+    public static void SetTodayTime(string name) => Store.Set(Keys.Of("time_", name), QZ_Config.Now, Stamps.TimeFormat);
 
     public static bool IsSign() => IsSet("isSign");
     public static void SetIsSign(int value) => Store.Set("isSign", value);

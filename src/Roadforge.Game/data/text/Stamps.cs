@@ -28,7 +28,7 @@ public static class Stamps
     internal const string NoTime = "2011-11-11-00:00:00";
 
     const string DayFormat = "yyyy-MM-dd";
-    const string TimeFormat = "yyyy-MM-dd-HH:mm:ss";
+    internal const string TimeFormat = "yyyy-MM-dd-HH:mm:ss";
     const int MostRemembered = 64;
 
     /// <summary>Timers ask about the same few stamps at every step.</summary>
