@@ -62,6 +62,9 @@ public readonly struct StoredValue : IEquatable<StoredValue>
 
     public string Text => momentFormat is null ? text ?? "" : Moment.ToString(momentFormat, CultureInfo.InvariantCulture);
 
+    /// <summary>A moment, whose <see cref="Text"/> is made at each reading.</summary>
+    internal bool IsMoment => momentFormat is not null;
+
     DateTime Moment => new(momentTicks);
 
     public static StoredValue Of(int value) => new(StoredKind.Integer, value);

@@ -38,8 +38,15 @@ public sealed class Store
     public float GetFloat(string key, float fallback = 0) =>
         TryRead(key, StoredKind.Real, float.MaxValue, out var value) ? (float)value.Number : fallback;
 
-    public string GetText(string key, string fallback = "") =>
-        TryRead(key, StoredKind.Text, 0, out var value) ? value.Text : fallback;
+    public string GetText(string key, string fallback = "")
+    {
+        if (!TryRead(key, StoredKind.Text, 0, out var value))
+            return fallback;
+        // A moment's text is made once, when it is first read, for all the readings that follow.
+        if (value.IsMoment)
+            values[key] = value = StoredValue.Of(value.Text);
+        return value.Text;
+    }
 
     public void Set(string key, int value) => Write(key, StoredValue.Of(value));
 

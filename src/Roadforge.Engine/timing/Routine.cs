@@ -120,9 +120,15 @@ abstract class RoutineState
 sealed class RoutineState<TMachine> : RoutineState
     where TMachine : IAsyncStateMachine
 {
+    /// <summary>Room for the spares of a method at first, enough for most methods' busiest battle.</summary>
+    const int FirstRoom = 32;
+
     // Per thread, since each world runs on one thread at a time and tests run worlds side by side.
     [ThreadStatic]
     static Stack<RoutineState<TMachine>>? spares;
+
+    [ThreadStatic]
+    static int room;
 
     TMachine machine = default!;
 
@@ -131,6 +137,8 @@ sealed class RoutineState<TMachine> : RoutineState
         if (spares is not null && spares.TryPop(out var spare))
             return spare;
         Making.Note();
+        // The spares' room is made with the first box, so that its first return allocates nothing.
+        spares ??= new(room = FirstRoom);
         return new();
     }
 
@@ -143,7 +151,14 @@ sealed class RoutineState<TMachine> : RoutineState
         // Its locals may hold nodes, which must not be kept alive by a box that waits for its next routine.
         machine = default!;
         Reset();
-        (spares ??= new()).Push(this);
+        if (spares is null || spares.Count == room)
+        {
+            // Room for more spares allocates, as making does.
+            Making.Note();
+            room = spares is null ? FirstRoom : 2 * room;
+            (spares ??= new(room)).EnsureCapacity(room);
+        }
+        spares.Push(this);
     }
 }
 

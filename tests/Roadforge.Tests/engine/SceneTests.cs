@@ -137,7 +137,9 @@ public class SceneTests : Stage
         for (var second = 1; second < 3; second++)
             World.Store.Set("moment", moment.AddSeconds(second), Format);
         Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
-        Assert.Equal("2026-12-30-03:04:07", World.Store.GetText("moment"));
+        var read = World.Store.GetText("moment");
+        Assert.Equal("2026-12-30-03:04:07", read);
+        Assert.Same(read, World.Store.GetText("moment"));
     }
 
     [Fact]
