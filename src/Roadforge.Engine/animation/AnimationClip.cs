@@ -64,6 +64,8 @@ sealed class Track(Node node, Channel channel, Ease ease, (float Time, float Val
 
     public void BeginFade() => fadedFrom = Value;
 
+    public void ForgetFade() => fadedFrom = 0;
+
     /// <param name="weight">0 keeps the pose that the fade began from, 1 shows this track alone.</param>
     public void Show(float time, float weight)
     {

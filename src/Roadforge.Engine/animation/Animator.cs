@@ -17,6 +17,18 @@ public sealed class Animator(params AnimationClip[] clips) : Component
 
     public string? Playing => playing?.Name;
 
+    protected internal override bool Rewinds => true;
+
+    protected internal override void Rewind()
+    {
+        (playing, repeatsLeft, time, fadeSeconds, fadeTime) = (null, 0, 0, 0, 0);
+        foreach (var clip in clips)
+        {
+            foreach (var track in clip.Tracks)
+                track.ForgetFade();
+        }
+    }
+
     /// <param name="repeats">0 is without end; by default the clip's own count.</param>
     /// <param name="fadeIn">Seconds over which the present pose blends into the clip.</param>
     public void Play(string name, int? repeats = null, float fadeIn = 0)

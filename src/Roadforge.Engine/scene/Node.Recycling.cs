@@ -39,6 +39,33 @@ public sealed partial class Node
     /// </summary>
     internal bool HasRested(long frame, long step) => frame >= Death.Frame + 2 && step >= Death.Step + 2;
 
+    /// <summary>
+    /// Hands the trees that were hung under this dead one after it was built, such as an enemy's fired guns, back to the
+    /// templates that made them, if those recycle, so that this tree is again as it was built and each of them is made
+    /// again in its own turn. Each has died with this tree, in the same frame and step.
+    /// </summary>
+    internal void SendGuestsHome(World world, (long Frame, long Step) death)
+    {
+        var was = built!;
+        for (var i = children.Count - 1; i >= 0; i--)
+        {
+            var child = children[i];
+            if (Array.IndexOf(was.Children, child) >= 0)
+            {
+                if (child.built is not null)
+                    child.SendGuestsHome(world, death);
+            }
+            else if (child.Recycles)
+            {
+                children.RemoveAt(i);
+                child.Parent = null;
+                child.Death = death;
+                child.SendGuestsHome(world, death);
+                child.Template!.Keep(child, world);
+            }
+        }
+    }
+
     /// <summary>Whether the dead tree still has the parts it was built with, each of them let go by the world.</summary>
     internal bool IsAsBuilt()
     {

@@ -107,6 +107,7 @@ public sealed class World
             if (node.Recycles)
             {
                 node.Death = (Clock.Frame, Physics.Steps);
+                node.SendGuestsHome(this, node.Death);
                 node.Template!.Keep(node, this);
             }
         }

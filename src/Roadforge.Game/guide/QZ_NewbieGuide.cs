@@ -209,16 +209,22 @@ public sealed partial class QZ_NewbieGuide : QZ_UIParent
         isNewbie = isCreateAnim = true;
         Node.MoveToFront();
         enemy.IsInvincible_True();
+        // Once gone, the enemy's node may be made again as another: the step then stays where it was last seen.
+        var (life, place, rect) = (enemy.Node.Life, enemy.Node.Position, ScreenRectOf(enemy));
         await Wait.Seconds(1);
         Game.isNewbie = true;
         CoverScreen();
-        targetEnemyRect = ScreenRectOf(enemy);
+        if (enemy.Node.Life == life)
+            (place, rect) = (enemy.Node.Position, ScreenRectOf(enemy));
+        targetEnemyRect = rect;
         m_Hand_Obj.Position = OnRim(targetEnemyRect.Value);
         m_Hand_Obj.Show();
         await Wait.Seconds(0.5f);
         var hole = m_TargetMash_Objs[step.targetType];
-        hole.Position = animStartPos = Camera.Main.WorldToScreen(enemy.Node.Position);
-        targetEnemyRect = ScreenRectOf(enemy);
+        if (enemy.Node.Life == life)
+            (place, rect) = (enemy.Node.Position, ScreenRectOf(enemy));
+        hole.Position = animStartPos = Camera.Main.WorldToScreen(place);
+        targetEnemyRect = rect;
         OpenHole(hole);
         CaptionPlate.SetActive(dialogueText != "");
         AwaitPlayer();

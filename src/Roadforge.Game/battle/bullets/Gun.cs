@@ -14,6 +14,9 @@ public abstract class Gun : Component
 
     public static Template GetPrefab(string path) => GameTools.getObj(path);
 
+    /// <summary>As before <see cref="Load"/>.</summary>
+    protected void Unload() => (bulletData, color, sprite, m_Bullet_Obj) = (null!, default, null, null!);
+
     protected void Load(int bulletId)
     {
         bulletData = QZ_Config.GetBulletData(bulletId)!;

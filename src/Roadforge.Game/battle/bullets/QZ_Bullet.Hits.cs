@@ -8,7 +8,8 @@ public sealed partial class QZ_Bullet
     public const float ShrinkSeconds = 0.5f;
 
     public float interval, intervalTime;
-    public readonly List<Node> enemyList = [];
+    /// <summary>What a beam or pulse touches, each with the <see cref="Node.Life"/> in which it came into the beam.</summary>
+    public readonly List<(Node Enemy, int Life)> enemyList = [];
     public bool isHarm;
 
     /// <summary>A physics step has run since the set-up, so <see cref="enemyList"/> is complete.</summary>
@@ -67,16 +68,16 @@ public sealed partial class QZ_Bullet
             enemy.OnDeductBlood(attack);
             OnObjDestroy();
         }
-        else if (!isHarm && !enemyList.Contains(other))
+        else if (!isHarm && !enemyList.Contains((other, other.Life)))
         {
-            enemyList.Add(other);
+            enemyList.Add((other, other.Life));
         }
     }
 
     protected override void ContactEnded(Node other)
     {
         if (!isHarm)
-            enemyList.Remove(other);
+            enemyList.Remove((other, other.Life));
     }
 
     void ShowSpark()
@@ -128,9 +129,10 @@ public sealed partial class QZ_Bullet
     void HitContacts()
     {
         isHarm = true;
-        foreach (var node in enemyList)
+        foreach (var (node, life) in enemyList)
         {
-            if (node.IsDoomed)
+            // One that is gone may be back as another, which this beam has not touched.
+            if (node.IsDoomed || node.Life != life)
                 continue;
             var enemy = node.Get<QZ_Enemy>();
             enemy.OnDeductBlood(attack);

@@ -42,10 +42,9 @@ static class Explosions
         Blast("Blast", Ordinary, node => node.Add(new Scorching(1.2f)), recycles: true),
         Blast("DestructiveBlast", Large, node =>
         {
-            var area = node.Add(new CircleCollider(DestructiveRadius));
-            node.Sequence().Wait(DestructiveSeconds).Call(area.Remove);
+            node.Add(new Brief(node.Add(new CircleCollider(DestructiveRadius))));
             node.Add(new Scorching(2.4f));
-        }),
+        }, recycles: true),
         Blast("SmallBlast", Small, recycles: true),
         Blast("ChainBlast", Huge, node => node.Add(new Aftershocks()), recycles: true),
         Blast("LevelWonBlast", Celebration, recycles: true),
@@ -58,7 +57,6 @@ static class Explosions
         node.Add(new RollsWithRoad());
     }, recycles: true);
 
-    // A destructive blast's build times its collider, so a tree made again would keep it for good.
     static Template Blast(string name, Spray[] sprays, Action<Node>? finish = null, bool recycles = false) => new(name, node =>
     {
         node.Add(new Particles(sprays));
@@ -106,6 +104,19 @@ static class Explosions
             new(Twinkle, 2 * pieces, 0.5f) { Reach = (0.7f * size, 1.5f * size), Scale = (0.8f, 0.25f), Color = Ember },
             new(Star, 1, 0.12f) { Scale = (0.8f * size, 1.6f * size) },
         ];
+    }
+
+    /// <summary>Lets its collider touch for a moment from the start of each life, and then no more.</summary>
+    sealed class Brief : Component
+    {
+        public Brief(Collider area) => end = () => area.IsEnabled = false;
+
+        /// <summary>Made once, so that a blast makes no delegate.</summary>
+        readonly Action end;
+
+        protected override bool Rewinds => true;
+
+        protected override void Created() => Node.Sequence().Wait(DestructiveSeconds).Call(end);
     }
 
     /// <summary>Leaves a burn mark, which rolls away with the road.</summary>

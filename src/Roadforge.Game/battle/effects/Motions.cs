@@ -43,6 +43,10 @@ public sealed class HitFlash(SpriteRenderer picture, float strength) : Graphic
 
     float timeLeft;
 
+    protected override bool Rewinds => true;
+
+    protected override void Rewind() => timeLeft = 0;
+
     public static HitFlash Over(SpriteRenderer picture, float strength = 1) =>
         picture.Node.AddChild("HitFlash").Add(new HitFlash(picture, strength) { IsAdditive = true });
 

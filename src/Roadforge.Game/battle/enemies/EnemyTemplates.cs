@@ -88,7 +88,7 @@ static class EnemyTemplates
         (node.LocalPosition, node.LocalRotation) = (new(x, y), Down);
         node.Hide();
         node.Add(pattern());
-    });
+    }, recycles: true);
 
     /// <summary>Gives an enemy one more attack, which fires these guns together.</summary>
     public static void AddLaunchPoint(this QZ_Enemy enemy, params Template[] guns)
@@ -103,7 +103,15 @@ static class EnemyTemplates
     public static void FadeIn(this Node enemy)
     {
         enemy.Opacity = 0;
-        enemy.TweenOpacity(1, FadeInSeconds);
+        enemy.Add(new FadesIn());
+    }
+
+    /// <summary>Brings its node in from nothing at the start of each of its lives.</summary>
+    sealed class FadesIn : Component
+    {
+        protected override bool Rewinds => true;
+
+        protected override void Created() => Node.TweenOpacity(1, FadeInSeconds);
     }
 
     static void Vehicle(string name, string sprite, float width, float length, Template? gun = null) =>
@@ -120,7 +128,7 @@ static class EnemyTemplates
             });
             if (gun is not null)
                 enemy.AddLaunchPoint(gun);
-        });
+        }, recycles: true);
 
     static void Hazard(string name, string sprite, float width, float length, bool smokes = false) =>
         Resources.Register(Folder + name, node =>
@@ -134,7 +142,7 @@ static class EnemyTemplates
             var trail = node.AddChild("Trail", y: length / 2);
             trail.DrawsBehindParent = true;
             trail.Add(new Particles(MissileTrail) { Loops = true });
-        });
+        }, recycles: true);
 
     /// <summary>Two bands like those of the barriers, across the bonnet and the tail, put on while it cannot be shot.</summary>
     static Node BuildStripes(Node enemy, float width, float length)

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Roadforge.Game;
 
 // Hit points, death and drops.
@@ -112,13 +114,20 @@ public sealed partial class QZ_Enemy
     }
 
     // A coin in the list has no entry: its share goes to the next power-up.
+    // Read in place, since an enemy is set up in the middle of a fight.
     void LoadSkillOdds()
     {
-        var (kinds, odds) = (enemyData.skillsType.Ints(), enemyData.skillOdds.Ints());
-        for (int i = 0, sum = 0; i < kinds.Length; i++)
+        ReadOnlySpan<char> kinds = enemyData.skillsType, odds = enemyData.skillOdds;
+        if (kinds.IsEmpty)
+            return;
+        var oddsEntries = odds.Split('/');
+        var sum = 0;
+        foreach (var entry in kinds.Split('/'))
         {
-            sum += odds[i];
-            if ((PickUpKind)kinds[i] is not PickUpKind.SmallCoin and var kind)
+            if (!oddsEntries.MoveNext())
+                throw new FormatException($"\"{enemyData.skillOdds}\" has fewer odds than \"{enemyData.skillsType}\" has kinds.");
+            sum += int.Parse(odds[oddsEntries.Current], CultureInfo.InvariantCulture);
+            if ((PickUpKind)int.Parse(kinds[entry], CultureInfo.InvariantCulture) is not PickUpKind.SmallCoin and var kind)
                 skillDic[kind] = sum;
         }
     }
@@ -151,7 +160,7 @@ public sealed partial class QZ_Enemy
             case BlastKind.None:
                 break;
             case BlastKind.Destructive:
-                m_Missile_Prompt_Obj?.Destroy();
+                Prompt?.Destroy();
                 QZ_Blast.Create(BlastIndex.Destructive, Node, isDestructive: true);
                 QZ_Music.instance.OnPlay_Game_Boom_3();
                 break;

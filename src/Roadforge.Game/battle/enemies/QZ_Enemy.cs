@@ -28,12 +28,39 @@ public sealed partial class QZ_Enemy : Component
     public Node? m_Missile_Prompt_Obj;
     public bool isMissileMove;
 
+    /// <summary>The <see cref="Node.Life"/> of <see cref="m_Missile_Prompt_Obj"/>: once gone, it may be made again for another.</summary>
+    int promptLife;
+
+    /// <summary>The warning marker, while it is still this enemy's.</summary>
+    Node? Prompt => m_Missile_Prompt_Obj is { } prompt && prompt.Life == promptLife ? prompt : null;
+
     public bool TakesBullets =>
         enemyType is not (EnemyKind.Obstacle or EnemyKind.Missile or EnemyKind.FixedObstacle or EnemyKind.TrackingMissile);
 
     static QZ_Game Game => QZ_Game.instance;
 
+    Settings built = null!;
+
     public static bool HasLeftField(Vector2 place) => Math.Abs(place.X) > FieldBound || place.Y < -FieldBound;
+
+    protected override bool Rewinds => true;
+
+    protected override void Built() => built = new(this);
+
+    // What the template sets is as it built it, and everything that a life changes is as the component starts.
+    protected override void Rewind()
+    {
+        built.Restore(this);
+        (attack, length, wayid, enemyData, enemyType, speed, startSpeed) = (0, 0, 0, null!, 0, 0, 0);
+        (isMove, isInit, m_Missile_Prompt_Obj, promptLife, isMissileMove) = (false, false, null, 0, false);
+        (blood, harm, gridBlood, ply, isDie, isInvincible) = (100, 0, 0, 1, false, false);
+        (m_Blood_Tra_1, m_Blood_Tra_2, m_BloodText_Obj) = (null!, null!, null!);
+        (fallNum, goldOdds, goldNum) = (0, 0, 0);
+        skillDic.Clear();
+        m_Launch_List.Clear();
+        (isWillAttack_1, isWillAttack_2, isAttack, time_Attack, time_Var, m_AttackHint_Prefab_Obj) = (false, false, false, 0, 0, null!);
+        (isBoss, time_Move) = (false, 0);
+    }
 
     public void Init(int id, int level, int _wayid)
     {
@@ -70,6 +97,35 @@ public sealed partial class QZ_Enemy : Component
             Node.Destroy();
         else if (isMove && !Game.isNewbie)
             speed = startSpeed + (Game.speed - StaticData.gameMaxSpeed) * (enemyType == EnemyKind.Ordinary ? 0.5f : 1);
+    }
+
+    /// <summary>What a template may set on the enemy that it builds.</summary>
+    sealed class Settings(QZ_Enemy enemy)
+    {
+        readonly (HitFlash?, Node?, int, float, float, float) parts =
+            (enemy.hitFlash, enemy.m_Stripes_Obj, enemy.feidanNum, enemy.attackMinTime, enemy.attackMaxTime, enemy.attackTimeVar);
+
+        readonly (float, float, float, float) bossMoves =
+            (enemy.bossMoveTime, enemy.bossMoveDistance, enemy.bossMoveMaxDistance, enemy.bossMoveSpeed);
+
+        readonly (Animator?, string, string[]) animation = (enemy.armatureComponent, enemy.idleAnimName, enemy.attackNames);
+        readonly Node[] launchPoints = [.. enemy.m_Launch_Tars], flames = [.. enemy.m_HuoYan_Objs];
+
+        public void Restore(QZ_Enemy enemy)
+        {
+            (enemy.hitFlash, enemy.m_Stripes_Obj, enemy.feidanNum, enemy.attackMinTime, enemy.attackMaxTime, enemy.attackTimeVar) =
+                parts;
+            (enemy.bossMoveTime, enemy.bossMoveDistance, enemy.bossMoveMaxDistance, enemy.bossMoveSpeed) = bossMoves;
+            (enemy.armatureComponent, enemy.idleAnimName, enemy.attackNames) = animation;
+            Refill(enemy.m_Launch_Tars, launchPoints);
+            Refill(enemy.m_HuoYan_Objs, flames);
+        }
+
+        static void Refill(List<Node> list, Node[] built)
+        {
+            list.Clear();
+            list.AddRange(built);
+        }
     }
 
     void OnIsEnemyType()
@@ -118,6 +174,7 @@ public sealed partial class QZ_Enemy : Component
     async Routine WarnAndLaunch(bool tracks, float holdSeconds)
     {
         m_Missile_Prompt_Obj = Game.m_EnemyPrompt_Prefab.PlayAt(new(Node.Position.X, 0));
+        promptLife = m_Missile_Prompt_Obj.Life;
         isMissileMove = tracks;
         await Wait.Seconds(WarningSeconds);
         isMissileMove = false;
@@ -129,6 +186,6 @@ public sealed partial class QZ_Enemy : Component
     {
         var x = Node.Position.MovedToward(Game.Car_Obj!.Position, Time.Delta * (float)enemyData.speed).X;
         Node.Position = Node.Position with { X = x };
-        m_Missile_Prompt_Obj!.Position = new(x, 0);
+        Prompt?.Position = new(x, 0);
     }
 }

@@ -48,6 +48,15 @@ public sealed class QZ_EnemyLaunch : Gun
         return cross > 0 ? degrees : -degrees;
     }
 
+    // The pattern is the template's and stays; the owner and the bullet record belong to one life.
+    protected override bool Rewinds => true;
+
+    protected override void Rewind()
+    {
+        Unload();
+        (m_Boss_Obj, launchId) = (null!, 0);
+    }
+
     public void Init()
     {
         Node.Tag = Node.Layer = StaticData.Enemy;

@@ -24,7 +24,7 @@ static class Warnings
             .Animate(node, Channel.Opacity,
                 (0.2f, 1), (0.4f, 0.5f), (0.6f, 1), (0.75f, 0.5f), (0.9f, 1), (1, 0.5f), (1.1f, 1),
                 (1.18f, 0.5f), (1.26f, 1), (1.33f, 0.5f), (1.4f, 1), (1.5f, 1), (Seconds, 0)));
-    });
+    }, recycles: true);
 
     public static void Register()
     {
@@ -37,7 +37,7 @@ static class Warnings
                 .Animate(sight, Channel.Scale, Ease.InQuad, (0, 1.7f), (Seconds, 0.5f))
                 .Animate(sight, Channel.Rotation, (0, 0), (Seconds, 135))
                 .Animate(sight, Channel.Opacity, (0, 0), (0.1f, 1)));
-        });
+        }, recycles: true);
         Resources.Register(RoadblockPath, node =>
         {
             const float Seconds = 0.2f;
