@@ -33,6 +33,9 @@ public sealed partial class QZ_Enemy
 
     public Template m_AttackHint_Prefab_Obj = null!;
 
+    /// <summary>The lanes that a missile volley has not yet taken, kept so that a volley allocates nothing.</summary>
+    static readonly List<int> FreeLanes = new(LastLane + 1);
+
     public void OnAddLaunchID(int _id)
     {
         if (!m_Launch_List.Contains(_id))
@@ -50,8 +53,9 @@ public sealed partial class QZ_Enemy
     public async Routine IOnAttack_0(int id)
     {
         isAttack = true;
-        foreach (var gun in m_Launch_Tars[id].Children)
-            m_AttackHint_Prefab_Obj.Instantiate(Node).LocalPosition = gun.LocalPosition + HintOffset;
+        var point = m_Launch_Tars[id];
+        for (var i = 0; i < point.ChildCount; i++)
+            m_AttackHint_Prefab_Obj.Instantiate(Node).LocalPosition = point[i].LocalPosition + HintOffset;
         QZ_Music.instance.OnPlay_Game_Warning();
         await Wait.Seconds(HintSeconds);
         FireGuns(id);
@@ -62,7 +66,10 @@ public sealed partial class QZ_Enemy
     public async Routine IOnAttack_1()
     {
         isAttack = true;
-        List<int> lanes = [.. Enumerable.Range(0, LastLane + 1)];
+        var lanes = FreeLanes;
+        lanes.Clear();
+        for (var lane = 0; lane <= LastLane; lane++)
+            lanes.Add(lane);
         for (var left = Math.Min(feidanNum, Chance.Range(1, MostMissiles + 1)); left > 0; left--)
         {
             var lane = Chance.Pick(lanes);
@@ -85,7 +92,8 @@ public sealed partial class QZ_Enemy
 
     void SetUpAttacks()
     {
-        m_Launch_List.AddRange(Enumerable.Range(0, m_Launch_Tars.Count));
+        for (var point = 0; point < m_Launch_Tars.Count; point++)
+            m_Launch_List.Add(point);
         (attackMinTime, attackMaxTime) = ((float)enemyData.attackMinTime, (float)enemyData.attackMaxTime);
         attackTimeVar = (float)enemyData.attackTimeVar;
         m_AttackHint_Prefab_Obj = QZ_Config.LoadObj(Warnings.AttackHintPath);
@@ -115,8 +123,11 @@ public sealed partial class QZ_Enemy
 
     void FireGuns(int id)
     {
-        foreach (var original in m_Launch_Tars[id].Children)
+        // By index: a loop over the children as a list of the interface's would allocate its enumerator in every attack.
+        var point = m_Launch_Tars[id];
+        for (var i = 0; i < point.ChildCount; i++)
         {
+            var original = point[i];
             var gun = original.Copy(Node);
             gun.Position = original.Position;
             gun.Show();
