@@ -14,7 +14,7 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
 
     // The templates that keep dead trees, which can serve only the world that they died in. Room for more than the game
     // has, so that a template's first dead tree in a battle allocates nothing here.
-    static readonly List<Template> keeping = new(64);
+    static readonly List<Template> keeping = new(128);
 
     readonly Queue<Node> dead = recycles ? new(UsualMost) : null!;
     World? deadIn;
