@@ -127,8 +127,9 @@ sealed class RoutineState<TMachine> : RoutineState
     [ThreadStatic]
     static Stack<RoutineState<TMachine>>? spares;
 
+    // How many the spares have room for, and how many boxes this thread has made.
     [ThreadStatic]
-    static int room;
+    static int room, made;
 
     TMachine machine = default!;
 
@@ -137,8 +138,10 @@ sealed class RoutineState<TMachine> : RoutineState
         if (spares is not null && spares.TryPop(out var spare))
             return spare;
         Making.Note();
-        // The spares' room is made with the first box, so that its first return allocates nothing.
+        // The spares get room for every box with the box, so that no later frame allocates to give one back.
         spares ??= new(room = FirstRoom);
+        if (++made > room)
+            room = spares.EnsureCapacity(made);
         return new();
     }
 
@@ -151,12 +154,14 @@ sealed class RoutineState<TMachine> : RoutineState
         // Its locals may hold nodes, which must not be kept alive by a box that waits for its next routine.
         machine = default!;
         Reset();
+        // Only a box made on another thread, as at start-up, finds no room here.
         if (spares is null || spares.Count == room)
         {
             // Room for more spares allocates, as making does.
             Making.Note();
-            room = spares is null ? FirstRoom : 2 * room;
-            (spares ??= new(room)).EnsureCapacity(room);
+            spares ??= new(room = FirstRoom);
+            if (spares.Count == room)
+                room = spares.EnsureCapacity(room + 1);
         }
         spares.Push(this);
     }

@@ -10,14 +10,21 @@ sealed class Routines
     // Those that have ended, to be started again for other routines.
     readonly Stack<Runner> idle = new(UsualMost);
     readonly List<Runner> ended = new(UsualMost);
+    int made;
 
     public void Start(Node node, Routine routine)
     {
+        // Counted as made, though it allocates nothing: what its first steps make, such as a list, counts itself seldom.
+        Making.Note();
         var steps = routine.Claim();
         if (!idle.TryPop(out var runner))
         {
-            Making.Note();
+            // The lists get room for every runner with it, so that no later frame allocates to list it.
             runner = new Runner(World.Current.Clock);
+            made++;
+            running.EnsureCapacity(made);
+            ended.EnsureCapacity(made);
+            idle.EnsureCapacity(made);
         }
         runner.Begin(node, steps);
         if (runner.Advance())

@@ -82,6 +82,21 @@ public sealed class RoutineTests : Stage
         Assert.Equal((18, 0L, 0L), (ticks, bytes[1], bytes[2]));
     }
 
+    [Fact]
+    public void Many_routines_that_end_together_give_their_boxes_back_without_allocating()
+    {
+        var runner = World.Field.AddChild("runner").Add(new Runner(null));
+        Frames(20);
+        // More than the room that a method's spares have at first.
+        for (var i = 0; i < 100; i++)
+            runner.Run(Ticking(3));
+        Frames(2);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        Frames();
+        Assert.Equal((300, 0L), (ticks, GC.GetAllocatedBytesForCurrentThread() - before));
+    }
+
     /// <summary>A gun on a recycled enemy, say, that dies in the middle of its routine.</summary>
     [Fact]
     public void A_routine_on_a_node_that_is_made_again_starts_from_its_beginning()
