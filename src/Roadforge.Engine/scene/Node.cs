@@ -77,6 +77,8 @@ public sealed partial class Node
         Parent?.children.Remove(this);
         Parent = parent;
         Moved();
+        // A parent at a new peak of children, such as an enemy firing its guns, makes room for them.
+        Making.NoteRoom(parent.children);
         parent.children.Add(this);
         if (keepWorldPlace)
             (Position, Rotation, LocalScale) = (position, rotation, scale / parent.WorldScale);
