@@ -28,7 +28,7 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
     double goldnum;
 
     // Made once, so that a hit makes no delegate.
-    Action? hideFlash;
+    Action hideFlash = null!;
 
     (int Mode, int Level) shownLevel;
 
@@ -90,7 +90,11 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
 
     public void OnShowPlayerReliveAnim() => Run(IOnShowPlayerBloodAnim());
 
-    protected override void Created() => instance = this;
+    protected override void Created()
+    {
+        instance = this;
+        hideFlash = m_PlayerInjuredPrompt_Anim_Obj.Node.Hide;
+    }
 
     protected override void Step()
     {
@@ -131,6 +135,6 @@ public sealed partial class QZ_LevelUI : QZ_UIParent
         flash.Node.Show();
         QZ_Config.PlayShake();
         flash.TweenColor(Color.Red.WithAlpha(FlashAlpha), FlashSeconds)
-            .Eased(Ease.InOutQuad).Looped(2, LoopMode.Yoyo).OnComplete(hideFlash ??= flash.Node.Hide);
+            .Eased(Ease.InOutQuad).Looped(2, LoopMode.Yoyo).OnComplete(hideFlash);
     }
 }

@@ -14,6 +14,11 @@ public sealed partial class QZ_Main
     bool isAppearFreeGift;
     float freeGiftTime = StaticData.freeGiftTime;
 
+    // The ends of the two drifts, made once, so that a drift makes no delegate.
+    readonly Action parkFreeGift, parkRate;
+
+    public QZ_Main() => (parkFreeGift, parkRate) = (OnFreeGiftAnimInit, OnRateAnimInit);
+
     public void OnClick_OpenFreeGift()
     {
         QZ_UIManager.OpenUI(UI_FreeGift, UI_None);
@@ -40,12 +45,12 @@ public sealed partial class QZ_Main
         else if (QZ_Game.instance.isPlay || !isMain)
             freeGiftTime = SlideInRetrySeconds;
         else if (!UserData.IsRate() && StaticData.isOpenRate == 1 && Chance.Range(0, RateOddsTotal) <= StaticData.appearRateVar)
-            SlideIn(m_Rate_Obj);
+            SlideIn(m_Rate_Obj, parkRate);
         else
-            SlideIn(m_FreeGift_Obj);
+            SlideIn(m_FreeGift_Obj, parkFreeGift);
     }
 
-    void SlideIn(Node icon)
+    void SlideIn(Node icon, Action park)
     {
         isAppearFreeGift = true;
         icon.Show();
@@ -53,7 +58,7 @@ public sealed partial class QZ_Main
             .Then(icon.TweenLocalX(-StaticData.freeGift_Move_X, StaticData.freeGiftStayTime))
             .Then(icon.TweenLocalX(StaticData.freeGift_Move_X, StaticData.freeGiftStayTime))
             .Looped(StaticData.freeGiftCycle, LoopMode.Yoyo)
-            .OnComplete(() => Park(icon));
+            .OnComplete(park);
     }
 
     void OnFreeGiftAnimInit() => Park(m_FreeGift_Obj);
