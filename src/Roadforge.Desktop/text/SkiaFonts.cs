@@ -17,7 +17,18 @@ public sealed class SkiaFonts : IFonts, IDisposable
     readonly Dictionary<int, Letter> letters = [];
     readonly Dictionary<long, Glyph> glyphs = [];
 
-    public HanStyle HanStyle { get; set; }
+    public HanStyle HanStyle
+    {
+        get;
+        set
+        {
+            if (field != value)
+                Edition++;
+            field = value;
+        }
+    }
+
+    public int Edition { get; private set; }
 
     internal GlyphSheet Sheet { get; private set; } = new(GlyphSheet.SmallestSide);
 
@@ -50,6 +61,7 @@ public sealed class SkiaFonts : IFonts, IDisposable
         void Repaint(int side)
         {
             glyphs.Clear();
+            Edition++;
             if (side == Sheet.Side)
             {
                 Sheet.Clear();

@@ -11,6 +11,9 @@ public interface IFonts
     /// <summary>How far the character moves the pen, in ems.</summary>
     float Advance(char character);
 
+    /// <summary>Raised whenever a glyph handed out before may differ from what <see cref="GetGlyph"/> gives now.</summary>
+    int Edition { get; }
+
     /// <summary>The character's white picture at a size in pixels, grown on every side by an outline (0 for none).</summary>
     Glyph GetGlyph(char character, int pixelSize, int outlinePixels);
 }

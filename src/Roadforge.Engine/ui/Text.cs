@@ -25,12 +25,29 @@ public sealed class Text(string value = "") : Graphic
     /// <summary>Room for most numbers; a longer one makes more, up to the most that a form may write.</summary>
     const int NumberRoom = 16, MostNumberRoom = 4096;
 
+    /// <summary>The fewest glyphs for which room is kept.</summary>
+    const int KeptRoom = 8;
+
     readonly TextLayout layout = new();
     (int Edition, Vector2 Box, float FontSize) laidOut = (-1, default, 0);
     float fittedSize;
 
     /// <summary>Raised whenever the characters change.</summary>
     int edition;
+
+    /// <summary>
+    /// The glyphs last drawn, in the node's units, with what they were drawn for. Only the snap to the window's pixels is
+    /// done anew for each picture.
+    /// </summary>
+    KeptLetter[] kept = [];
+    int keptCount;
+
+    /// <summary>How many of the kept glyphs are the outline's, or -1 for a text without one.</summary>
+    int keptOutline = -1;
+
+    (
+        (int, Vector2, float) LaidOut, Vector2 Size, Vector2 Pivot, Vector2 Alignment, int PixelSize, float PixelsPerUnit,
+        Color? Outline, Color Color, IFonts? Fonts, int FontsEdition) keptFor;
 
     // The characters of the number last shown, and room to write the next one beside them.
     char[] number = [], nextNumber = [];
@@ -106,6 +123,7 @@ public sealed class Text(string value = "") : Graphic
         (shownValue, shownNumber, numberLength, edition) = (built.Value, default, 0, 0);
         (laidOut, fittedSize) = ((-1, default, 0), 0);
         layout.Clear();
+        (keptFor, keptCount, keptOutline) = (default, 0, -1);
         (FontSize, Alignment, Outline, FitsHeight) = (built.FontSize, built.Alignment, built.Outline, built.FitsHeight);
     }
 
@@ -159,26 +177,48 @@ public sealed class Text(string value = "") : Graphic
         var scale = Math.Max(mesh.Matrix.X.Length(), mesh.Matrix.Y.Length());
         var pixelsPerUnit = mesh.PixelsPerUnit * (scale > 1.3f ? 2 : scale < 0.55f ? 0.5f : 1);
         var pixelSize = Math.Max(1, (int)MathF.Round(FittedSize * pixelsPerUnit));
+        var fonts = Fonts;
+        var letters = (laidOut, Node.Size, Node.Pivot, Alignment, pixelSize, pixelsPerUnit, Outline, Color, fonts, fonts.Edition);
+        if (letters != keptFor)
+        {
+            keptFor = letters;
+            KeepLetters(fonts, pixelSize, pixelsPerUnit);
+        }
+
+        var isSnapped = mesh.Matrix is { M11: 1, M12: 0, M21: 0, M22: 1 };
+        for (var i = 0; i < keptCount; i++)
+        {
+            if (i == keptOutline)
+                mesh.EndBacking();
+            ref readonly var letter = ref kept[i];
+            var pen = isSnapped ? Snap(letter.Pen, mesh.Matrix.Translation, mesh.PixelsPerUnit) : letter.Pen;
+            mesh.AddQuad(new(pen + letter.Low, pen + letter.High), letter.Area, letter.Tint);
+        }
+        if (keptOutline == keptCount)
+            mesh.EndBacking();
+    }
+
+    /// <summary>Moves a point onto the window's pixel grid, for a text that stands upright at its own size.</summary>
+    static Vector2 Snap(Vector2 point, Vector2 origin, float pixelsPerUnit) =>
+        Vector2.Round((origin + point) * pixelsPerUnit) / pixelsPerUnit - origin;
+
+    /// <summary>Looks up the glyphs of the outline, if any, and of the letters, and keeps where each lies before it is snapped.</summary>
+    void KeepLetters(IFonts fonts, int pixelSize, float pixelsPerUnit)
+    {
+        keptCount = 0;
+        keptOutline = -1;
         if (Outline is { } outline)
         {
             var outlinePixels = Math.Max(1, (int)MathF.Round(pixelSize * OutlineEms));
-            AddLetters(mesh, pixelSize, pixelsPerUnit, outlinePixels, outline);
-            mesh.EndBacking();
+            KeepLetters(fonts, pixelSize, pixelsPerUnit, outlinePixels, outline);
+            keptOutline = keptCount;
         }
-        AddLetters(mesh, pixelSize, pixelsPerUnit, 0, Color);
+        KeepLetters(fonts, pixelSize, pixelsPerUnit, 0, Color);
     }
 
-    /// <summary>Moves a point onto the window's pixel grid if the text stands upright at its own size.</summary>
-    static Vector2 Snap(Vector2 point, Mesh mesh)
+    void KeepLetters(IFonts fonts, int pixelSize, float pixelsPerUnit, int outlinePixels, Color color)
     {
-        if (mesh.Matrix is not { M11: 1, M12: 0, M21: 0, M22: 1, Translation: var origin })
-            return point;
-        return Vector2.Round((origin + point) * mesh.PixelsPerUnit) / mesh.PixelsPerUnit - origin;
-    }
-
-    void AddLetters(Mesh mesh, int pixelSize, float pixelsPerUnit, int outlinePixels, Color color)
-    {
-        var (fonts, extent) = (Fonts, Extent);
+        var extent = Extent;
         var drop = new Vector2(0, outlinePixels / 2);
         var baseline = extent.Max.Y - fittedSize * (0.5f + BaselineDrop);
         foreach (var line in layout.Lines)
@@ -188,11 +228,15 @@ public sealed class Text(string value = "") : Graphic
             {
                 if (fonts.GetGlyph(letter.Character, pixelSize, outlinePixels) is { Bounds.IsEmpty: false } glyph)
                 {
-                    var pen = Snap(new(x, baseline), mesh);
-                    var rect = new Rect(
-                        pen + (glyph.Bounds.Min - drop) / pixelsPerUnit, pen + (glyph.Bounds.Max - drop) / pixelsPerUnit);
+                    if (keptCount == kept.Length)
+                    {
+                        Making.Note();
+                        Array.Resize(ref kept, Math.Max(KeptRoom, kept.Length * 2));
+                    }
                     var tint = outlinePixels == 0 ? letter.Color ?? color : color;
-                    mesh.AddQuad(rect, glyph.Area, tint.WithAlpha(Color.A));
+                    kept[keptCount++] = new(
+                        new(x, baseline), (glyph.Bounds.Min - drop) / pixelsPerUnit, (glyph.Bounds.Max - drop) / pixelsPerUnit,
+                        glyph.Area, tint.WithAlpha(Color.A));
                 }
                 x += letter.Advance * fittedSize;
             }
@@ -214,4 +258,8 @@ public sealed class Text(string value = "") : Graphic
                 return;
         }
     }
+
+    /// <param name="Pen">Where the glyph's pen stands on its line, before it is snapped.</param>
+    /// <param name="Low">The glyph's bottom left corner, from the pen.</param>
+    readonly record struct KeptLetter(Vector2 Pen, Vector2 Low, Vector2 High, TextureArea Area, Color Tint);
 }

@@ -113,6 +113,66 @@ public sealed class DrawingTests
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    /// <summary>A text keeps its glyphs from picture to picture; after each change it must draw what a new one draws.</summary>
+    [Theory]
+    [InlineData("text")]
+    [InlineData("number")]
+    [InlineData("colour")]
+    [InlineData("outline")]
+    [InlineData("font size")]
+    [InlineData("size")]
+    [InlineData("alignment")]
+    [InlineData("position")]
+    [InlineData("parent")]
+    [InlineData("parent's scale")]
+    [InlineData("window")]
+    [InlineData("han style")]
+    public void A_kept_text_draws_what_a_new_one_draws_after_a_change(string change)
+    {
+        using var fonts = new SkiaFonts();
+        var world = BareWorld(fonts);
+        var (left, right) = (world.Canvas.AddChild("Left", -300.3f, -400, 400, 400), world.Canvas.AddChild("Right", 200, 300, 400, 400));
+        var list = new DrawList { PixelsPerUnit = 0.5f };
+        Action<Text> apply = change switch
+        {
+            "text" => text => text.Value = "Kept 直 13",
+            "number" => text => text.ShowNumber(1234, NumberForms.Whole),
+            "colour" => text => text.Color = Color.Hex(0x3080ff).WithAlpha(0.5f),
+            "outline" => text => text.Outline = Color.White,
+            "font size" => text => text.FontSize = 30,
+            "size" => text => text.Node.Size = new(150, 120),
+            "alignment" => text => text.Alignment = Align.Right,
+            "position" => text => text.Node.LocalPosition += new Vector2(0.7f, 0.4f),
+            "parent" => text => text.Node.SetParent(right),
+            "parent's scale" => text => text.Node.Parent!.SetScale(1.5f),
+            "window" => _ => list.PixelsPerUnit = 0.75f,
+            "han style" => _ => fonts.HanStyle = HanStyle.Japanese,
+            _ => throw new ArgumentException(change),
+        };
+
+        var kept = Make();
+        var before = Quads();
+        apply(kept);
+        var after = Quads();
+        kept.Node.Hide();
+        (left.LocalScale, list.PixelsPerUnit, fonts.HanStyle) = (Vector2.One, 0.5f, HanStyle.Simplified);
+        var made = Make();
+        apply(made);
+
+        Assert.NotEmpty(after);
+        Assert.NotEqual(before, after);
+        Assert.Equal(Quads(), after);
+
+        Text Make() => left.AddChild("Text", 10.2f, 20, 300, 120)
+            .Add(new Text("Kept 直 12") { FontSize = 48, Outline = Color.Black, Color = Color.Red });
+
+        Vertex[] Quads()
+        {
+            fonts.Paint(world, list);
+            return list.Vertices.ToArray();
+        }
+    }
+
     [Theory]
     [InlineData(QZ_Config.Lang.English, HanStyle.Simplified)]
     [InlineData(QZ_Config.Lang.Chinese, HanStyle.Simplified)]

@@ -5,6 +5,8 @@ public sealed class BlockFonts : IFonts
 {
     public HanStyle HanStyle { get; set; }
 
+    public int Edition => 0;
+
     public bool Has(char character) => true;
 
     public float Advance(char character) => 0.5f;
