@@ -48,7 +48,7 @@ public sealed class SpriteRenderer(Sprite? sprite = null) : Graphic
 
     protected internal override void BuildMesh(Mesh mesh)
     {
-        if (Sprite is not null)
-            mesh.AddQuad(Rect.Around(Vector2.Zero, Sprite.Size / PixelsPerUnit), Sprite.Area, Color);
+        if (Sprite is not null && Rect.Around(Vector2.Zero, Sprite.Size / PixelsPerUnit) is var rect && !mesh.CannotShow(rect))
+            mesh.AddQuad(rect, Sprite.Area, Color);
     }
 }

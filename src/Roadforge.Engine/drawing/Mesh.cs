@@ -26,6 +26,9 @@ public sealed class Mesh
     /// <summary>The window's pixels per canvas unit.</summary>
     internal float PixelsPerUnit { get; private set; } = 1;
 
+    /// <summary>What of the canvas can show the quads, or null where an effect may still move them.</summary>
+    Rect? clip;
+
     internal List<int> Pages => pages;
 
     /// <summary>The vertices that an effect may change.</summary>
@@ -39,10 +42,13 @@ public sealed class Mesh
         new(new(rect.Max.X, rect.Min.Y), color, new(area.TopRight.X, area.BottomLeft.Y)));
 
     /// <summary>A picture of a size, turned counterclockwise about its centre.</summary>
-    public void AddQuad(Vector2 centre, Vector2 size, float degrees, TextureArea area, Color color)
+    public void AddQuad(Vector2 centre, Vector2 size, float degrees, TextureArea area, Color color) =>
+        AddQuad(centre, size, Angle.Direction(degrees), area, color);
+
+    /// <summary>A picture of a size, turned about its centre so that its right points along <paramref name="turn"/>.</summary>
+    public void AddQuad(Vector2 centre, Vector2 size, Vector2 turn, TextureArea area, Color color)
     {
         AddQuad(Rect.Around(Vector2.Zero, size), area, color);
-        var turn = Angle.Direction(degrees);
         var placement = new Matrix3x2(turn.X, turn.Y, -turn.Y, turn.X, centre.X, centre.Y);
         foreach (ref var vertex in Vertices[^4..])
             vertex.Position = Vector2.Transform(vertex.Position, placement);
@@ -53,11 +59,23 @@ public sealed class Mesh
     /// <summary>Keeps effects off what has been added so far, such as a text's outline.</summary>
     internal void EndBacking() => backingVertices = vertices.Count;
 
-    internal void Begin(Matrix3x2 matrix, float pixelsPerUnit)
+    internal void Begin(Matrix3x2 matrix, float pixelsPerUnit, Rect? clip)
     {
         vertices.Clear();
         pages.Clear();
-        (Matrix, PixelsPerUnit, backingVertices) = (matrix, pixelsPerUnit, 0);
+        (Matrix, PixelsPerUnit, this.clip, backingVertices) = (matrix, pixelsPerUnit, clip, 0);
+    }
+
+    /// <summary>
+    /// Whether nothing within a rectangle of the node's units can show, so that a graphic may leave out the quads that it
+    /// holds. A canvas unit to spare on every side keeps rounding on the safe side.
+    /// </summary>
+    public bool CannotShow(Rect rect)
+    {
+        if (clip is not { } shown)
+            return false;
+        var bounds = rect.Transformed(Matrix);
+        return !shown.Overlaps(new(bounds.Min - Vector2.One, bounds.Max + Vector2.One));
     }
 
     void AddQuad(int page, MeshVertex a, MeshVertex b, MeshVertex c, MeshVertex d)

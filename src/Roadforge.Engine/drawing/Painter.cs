@@ -81,7 +81,7 @@ sealed class Painter
         if (graphic.HidesAllBehind && graphic.Color.A * opacity >= 1)
             list.Clear();
 
-        mesh.Begin(matrix, list.PixelsPerUnit);
+        mesh.Begin(matrix, list.PixelsPerUnit, graphic.Effect is null ? clip : null);
         graphic.BuildMesh(mesh);
         graphic.Effect?.ModifyMesh(mesh.Face);
 

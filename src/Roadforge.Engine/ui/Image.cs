@@ -37,7 +37,8 @@ public sealed class Image(Sprite? sprite = null) : Graphic
 
     protected internal override void BuildMesh(Mesh mesh)
     {
-        if (Sprite is not { } sprite || Node.LocalRect is not { IsEmpty: false } rect)
+        // Each of its quads lies within its rectangle.
+        if (Sprite is not { } sprite || Node.LocalRect is not { IsEmpty: false } rect || mesh.CannotShow(rect))
             return;
         if (!Stretches && !sprite.IsNineSlice)
             rect = Rect.Around(rect.Centre, sprite.Size * Math.Min(rect.Size.X / sprite.Size.X, rect.Size.Y / sprite.Size.Y));

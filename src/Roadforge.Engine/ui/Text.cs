@@ -25,9 +25,6 @@ public sealed class Text(string value = "") : Graphic
     /// <summary>Room for most numbers; a longer one makes more, up to the most that a form may write.</summary>
     const int NumberRoom = 16, MostNumberRoom = 4096;
 
-    /// <summary>The fewest glyphs for which room is kept.</summary>
-    const int KeptRoom = 8;
-
     readonly TextLayout layout = new();
     (int Edition, Vector2 Box, float FontSize) laidOut = (-1, default, 0);
     float fittedSize;
@@ -41,6 +38,9 @@ public sealed class Text(string value = "") : Graphic
     /// </summary>
     KeptLetter[] kept = [];
     int keptCount;
+
+    /// <summary>What the kept glyphs cover before they are snapped.</summary>
+    Rect keptReach;
 
     /// <summary>How many of the kept glyphs are the outline's, or -1 for a text without one.</summary>
     int keptOutline = -1;
@@ -123,7 +123,7 @@ public sealed class Text(string value = "") : Graphic
         (shownValue, shownNumber, numberLength, edition) = (built.Value, default, 0, 0);
         (laidOut, fittedSize) = ((-1, default, 0), 0);
         layout.Clear();
-        (keptFor, keptCount, keptOutline) = (default, 0, -1);
+        (keptFor, keptCount, keptOutline, keptReach) = (default, 0, -1, default);
         (FontSize, Alignment, Outline, FitsHeight) = (built.FontSize, built.Alignment, built.Outline, built.FitsHeight);
     }
 
@@ -185,6 +185,10 @@ public sealed class Text(string value = "") : Graphic
             KeepLetters(fonts, pixelSize, pixelsPerUnit);
         }
 
+        // Snapping moves a glyph by half a pixel at most.
+        var snap = new Vector2(1 / mesh.PixelsPerUnit);
+        if (mesh.CannotShow(new(keptReach.Min - snap, keptReach.Max + snap)))
+            return;
         var isSnapped = mesh.Matrix is { M11: 1, M12: 0, M21: 0, M22: 1 };
         for (var i = 0; i < keptCount; i++)
         {
@@ -205,6 +209,13 @@ public sealed class Text(string value = "") : Graphic
     /// <summary>Looks up the glyphs of the outline, if any, and of the letters, and keeps where each lies before it is snapped.</summary>
     void KeepLetters(IFonts fonts, int pixelSize, float pixelsPerUnit)
     {
+        // Room for each letter and its outline. It stays with the text, also when the text is made again.
+        var room = layout.Letters.Length * (Outline is null ? 1 : 2);
+        if (kept.Length < room)
+        {
+            Making.Note();
+            kept = new KeptLetter[room];
+        }
         keptCount = 0;
         keptOutline = -1;
         if (Outline is { } outline)
@@ -214,6 +225,13 @@ public sealed class Text(string value = "") : Graphic
             keptOutline = keptCount;
         }
         KeepLetters(fonts, pixelSize, pixelsPerUnit, 0, Color);
+        keptReach = default;
+        for (var i = 0; i < keptCount; i++)
+        {
+            ref readonly var letter = ref kept[i];
+            var (low, high) = (letter.Pen + letter.Low, letter.Pen + letter.High);
+            keptReach = i == 0 ? new(low, high) : new(Vector2.Min(keptReach.Min, low), Vector2.Max(keptReach.Max, high));
+        }
     }
 
     void KeepLetters(IFonts fonts, int pixelSize, float pixelsPerUnit, int outlinePixels, Color color)
@@ -228,11 +246,6 @@ public sealed class Text(string value = "") : Graphic
             {
                 if (fonts.GetGlyph(letter.Character, pixelSize, outlinePixels) is { Bounds.IsEmpty: false } glyph)
                 {
-                    if (keptCount == kept.Length)
-                    {
-                        Making.Note();
-                        Array.Resize(ref kept, Math.Max(KeptRoom, kept.Length * 2));
-                    }
                     var tint = outlinePixels == 0 ? letter.Color ?? color : color;
                     kept[keptCount++] = new(
                         new(x, baseline), (glyph.Bounds.Min - drop) / pixelsPerUnit, (glyph.Bounds.Max - drop) / pixelsPerUnit,
