@@ -34,6 +34,11 @@ public sealed record Spray(string Sprite, int Count, float Life)
 /// </summary>
 public sealed class Particles(params Spray[] sprays) : Graphic
 {
+    /// <summary>What each particle's scattered numbers gave for the life it is in, so that they are drawn once a life.</summary>
+    readonly Kept[] kept = new Kept[CountOf(sprays)];
+
+    readonly Sprite?[] pictures = new Sprite?[sprays.Length];
+
     float age;
     float life;
     uint seed;
@@ -43,7 +48,11 @@ public sealed class Particles(params Spray[] sprays) : Graphic
 
     protected override bool Rewinds => true;
 
-    protected override void Rewind() => (age, life, seed) = (0, 0, 0);
+    protected override void Rewind()
+    {
+        (age, life, seed) = (0, 0, 0);
+        Array.Clear(kept);
+    }
 
     protected override void Started()
     {
@@ -62,37 +71,73 @@ public sealed class Particles(params Spray[] sprays) : Graphic
 
     protected override void BuildMesh(Mesh mesh)
     {
-        var index = seed;
-        foreach (var spray in sprays)
+        var (index, particle) = (seed, 0);
+        for (var kind = 0; kind < sprays.Length; kind++)
         {
-            var sprite = Resources.Sprite(spray.Sprite);
-            for (var i = 0; i < spray.Count; i++, index++)
+            var spray = sprays[kind];
+            var sprite = pictures[kind] ??= Resources.Sprite(spray.Sprite);
+            for (var i = 0; i < spray.Count; i++, index++, particle++)
             {
                 var order = (float)i / spray.Count;
                 var lives = Loops
                     ? age / spray.Life + order
                     : (age - float.Lerp(spray.Delay.Least, spray.Delay.Most, order)) / spray.Life;
                 if (lives >= 0 && (Loops || lives < 1))
-                    AddParticle(mesh, spray, sprite, lives % 1, new Noise(index + (uint)lives * 1013));
+                    AddParticle(mesh, spray, sprite, lives % 1, ref kept[particle], index + (uint)lives * 1013);
             }
         }
     }
 
-    void AddParticle(Mesh mesh, Spray spray, Sprite sprite, float share, Noise noise)
+    static int CountOf(Spray[] sprays)
     {
+        var count = 0;
+        foreach (var spray in sprays)
+            count += spray.Count;
+        return count;
+    }
+
+    void AddParticle(Mesh mesh, Spray spray, Sprite sprite, float share, ref Kept particle, uint noiseSeed)
+    {
+        if (!particle.IsKept || particle.Seed != noiseSeed)
+            particle = Kept.Drawn(spray, noiseSeed);
         var eased = Ease.OutQuart.At(share);
-        var birthplace = spray.Area * new Vector2(noise.Range(-1, 1), noise.Range(-1, 1));
-        var flight = Angle.Direction(noise.Range(0, 360)) * noise.Range(spray.Reach.Least, spray.Reach.Most);
-        var scale = float.Lerp(spray.Scale.From, spray.Scale.To, eased) * (spray.Count > 1 ? noise.Range(0.7f, 1.1f) : 1);
-        var degrees = spray.Turn is { } turn ? noise.Range(0, 360) + noise.Range(-turn, turn) * share : 0;
+        var scale = float.Lerp(spray.Scale.From, spray.Scale.To, eased) * particle.Spread;
+        var degrees = spray.Turn is not null ? particle.Heading + particle.Swing * share : 0;
+        if (BitConverter.SingleToInt32Bits(degrees) != particle.TurnedAt)
+            (particle.TurnedAt, particle.Turn) = (BitConverter.SingleToInt32Bits(degrees), Angle.Direction(degrees));
         var tint = spray.Color;
         var alpha = tint.A * Math.Min(1, (1 - share) / (1 - spray.FadesFrom));
         mesh.AddQuad(
-            birthplace + flight * eased + spray.Drift * (share * spray.Life),
+            particle.Birthplace + particle.Flight * eased + spray.Drift * (share * spray.Life),
             sprite.Size * (scale / SpriteRenderer.FieldPixelsPerUnit),
-            degrees,
+            particle.Turn,
             sprite.Area,
             new(tint.R * Color.R, tint.G * Color.G, tint.B * Color.B, alpha * Color.A));
+    }
+
+    /// <summary>One particle's life: where it is born, its flight, its size, its heading and its swing.</summary>
+    /// <param name="TurnedAt">The bits of the angle that <see cref="Turn"/> was last worked out for.</param>
+    struct Kept
+    {
+        public bool IsKept;
+        public uint Seed;
+        public Vector2 Birthplace, Flight;
+        public float Spread, Heading, Swing;
+        public int TurnedAt;
+        public Vector2 Turn;
+
+        public static Kept Drawn(Spray spray, uint seed)
+        {
+            var noise = new Noise(seed);
+            var particle = new Kept { IsKept = true, Seed = seed, Spread = 1, TurnedAt = BitConverter.SingleToInt32Bits(float.NaN) };
+            particle.Birthplace = spray.Area * new Vector2(noise.Range(-1, 1), noise.Range(-1, 1));
+            particle.Flight = Angle.Direction(noise.Range(0, 360)) * noise.Range(spray.Reach.Least, spray.Reach.Most);
+            if (spray.Count > 1)
+                particle.Spread = noise.Range(0.7f, 1.1f);
+            if (spray.Turn is { } turn)
+                (particle.Heading, particle.Swing) = (noise.Range(0, 360), noise.Range(-turn, turn));
+            return particle;
+        }
     }
 
     /// <summary>The same run of scattered numbers for the same seed.</summary>
