@@ -70,6 +70,10 @@ public sealed class Batcher
     {
         readonly ulong[] covered = new ulong[Rows];
 
+        // The columns and rows that the batch covers anywhere, which rule most quads out at once.
+        ulong anyColumns;
+        int lowestRow = Rows, highestRow = -1;
+
         public int Page { get; private set; }
         public int FirstQuad { get; internal set; }
         public int Quads { get; internal set; }
@@ -77,11 +81,17 @@ public sealed class Batcher
         internal void Reset(int page)
         {
             (Page, Quads) = (page, 0);
+            (anyColumns, lowestRow, highestRow) = (0, Rows, -1);
             Array.Clear(covered);
         }
 
         internal bool Touches(Cells cells)
         {
+            if ((anyColumns & cells.ColumnBits) == 0 || cells.FirstRow > highestRow
+                || cells.FirstRow + cells.RowCount <= lowestRow)
+            {
+                return false;
+            }
             foreach (var row in covered.AsSpan(cells.FirstRow, cells.RowCount))
             {
                 if ((row & cells.ColumnBits) != 0)
@@ -93,6 +103,10 @@ public sealed class Batcher
         internal void Add(Cells cells)
         {
             Quads++;
+            if (cells.RowCount == 0)
+                return;
+            anyColumns |= cells.ColumnBits;
+            (lowestRow, highestRow) = (Math.Min(lowestRow, cells.FirstRow), Math.Max(highestRow, cells.FirstRow + cells.RowCount - 1));
             foreach (ref var row in covered.AsSpan(cells.FirstRow, cells.RowCount))
                 row |= cells.ColumnBits;
         }
