@@ -15,7 +15,8 @@ public sealed class SkiaFonts : IFonts, IDisposable
 
     readonly Typefaces typefaces = new();
     readonly Dictionary<int, Letter> letters = [];
-    readonly Dictionary<long, Glyph> glyphs = [];
+    readonly Dictionary<long, int> glyphNumbers = [];
+    readonly List<Glyph> glyphs = [];
 
     public HanStyle HanStyle
     {
@@ -36,16 +37,22 @@ public sealed class SkiaFonts : IFonts, IDisposable
 
     public float Advance(char character) => Find(character).Advance;
 
-    public Glyph GetGlyph(char character, int pixelSize, int outlinePixels)
+    public Glyph GetGlyph(char character, int pixelSize, int outlinePixels) =>
+        GlyphAt(FindGlyph(character, pixelSize, outlinePixels));
+
+    public int FindGlyph(char character, int pixelSize, int outlinePixels)
     {
         var key = (long)(pixelSize << 12 | outlinePixels) << 20 | (uint)Key(character);
-        if (!glyphs.TryGetValue(key, out var glyph))
+        if (!glyphNumbers.TryGetValue(key, out var number))
         {
-            glyphs[key] = glyph = Sheet.Add(Find(character).Shape, pixelSize / Typefaces.Em, outlinePixels);
+            glyphs.Add(Sheet.Add(Find(character).Shape, pixelSize / Typefaces.Em, outlinePixels));
+            glyphNumbers[key] = number = glyphs.Count - 1;
             Making.Note();
         }
-        return glyph;
+        return number;
     }
+
+    public Glyph GlyphAt(int number) => glyphs[number];
 
     /// <summary>Paints a world. If the sheet fills up meanwhile, it is begun anew with just what this picture needs.</summary>
     public void Paint(World world, DrawList list)
@@ -60,6 +67,7 @@ public sealed class SkiaFonts : IFonts, IDisposable
 
         void Repaint(int side)
         {
+            glyphNumbers.Clear();
             glyphs.Clear();
             Edition++;
             if (side == Sheet.Side)

@@ -16,6 +16,11 @@ public interface IFonts
 
     /// <summary>The character's white picture at a size in pixels, grown on every side by an outline (0 for none).</summary>
     Glyph GetGlyph(char character, int pixelSize, int outlinePixels);
+
+    /// <summary>The number of that picture, which <see cref="GlyphAt"/> gives back until <see cref="Edition"/> is raised.</summary>
+    int FindGlyph(char character, int pixelSize, int outlinePixels);
+
+    Glyph GlyphAt(int number);
 }
 
 public enum HanStyle

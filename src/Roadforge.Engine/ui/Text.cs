@@ -33,21 +33,17 @@ public sealed class Text(string value = "") : Graphic
     int edition;
 
     /// <summary>
-    /// The glyphs last drawn, in the node's units, with what they were drawn for. Only the snap to the window's pixels is
-    /// done anew for each picture.
+    /// The numbers of the glyphs last drawn, for as long as what they were drawn for holds: each letter's outline, if it
+    /// has one, and then each letter. Only their places are worked out anew for each picture.
     /// </summary>
-    KeptLetter[] kept = [];
-    int keptCount;
+    int[] keptGlyphs = [];
 
-    /// <summary>What the kept glyphs cover before they are snapped.</summary>
-    Rect keptReach;
-
-    /// <summary>How many of the kept glyphs are the outline's, or -1 for a text without one.</summary>
-    int keptOutline = -1;
+    /// <summary>What the kept glyphs cover before they are snapped, or null for none.</summary>
+    Rect? keptReach;
 
     (
         (int, Vector2, float) LaidOut, Vector2 Size, Vector2 Pivot, Vector2 Alignment, int PixelSize, float PixelsPerUnit,
-        Color? Outline, Color Color, IFonts? Fonts, int FontsEdition) keptFor;
+        bool HasNoOutline, IFonts? Fonts, int FontsEdition) keptFor;
 
     // The characters of the number last shown, and room to write the next one beside them.
     char[] number = [], nextNumber = [];
@@ -123,7 +119,7 @@ public sealed class Text(string value = "") : Graphic
         (shownValue, shownNumber, numberLength, edition) = (built.Value, default, 0, 0);
         (laidOut, fittedSize) = ((-1, default, 0), 0);
         layout.Clear();
-        (keptFor, keptCount, keptOutline, keptReach) = (default, 0, -1, default);
+        (keptFor, keptReach) = (default, null);
         (FontSize, Alignment, Outline, FitsHeight) = (built.FontSize, built.Alignment, built.Outline, built.FitsHeight);
     }
 
@@ -178,78 +174,88 @@ public sealed class Text(string value = "") : Graphic
         var pixelsPerUnit = mesh.PixelsPerUnit * (scale > 1.3f ? 2 : scale < 0.55f ? 0.5f : 1);
         var pixelSize = Math.Max(1, (int)MathF.Round(FittedSize * pixelsPerUnit));
         var fonts = Fonts;
-        var letters = (laidOut, Node.Size, Node.Pivot, Alignment, pixelSize, pixelsPerUnit, Outline, Color, fonts, fonts.Edition);
-        if (letters != keptFor)
+        var glyphs = (laidOut, Node.Size, Node.Pivot, Alignment, pixelSize, pixelsPerUnit, Outline is null, fonts, fonts.Edition);
+        if (glyphs != keptFor)
         {
-            keptFor = letters;
-            KeepLetters(fonts, pixelSize, pixelsPerUnit);
+            keptFor = glyphs;
+            KeepGlyphs(fonts, pixelSize, pixelsPerUnit);
         }
 
         // Snapping moves a glyph by half a pixel at most.
         var snap = new Vector2(1 / mesh.PixelsPerUnit);
-        if (mesh.CannotShow(new(keptReach.Min - snap, keptReach.Max + snap)))
+        if (keptReach is not { } reach || mesh.CannotShow(new(reach.Min - snap, reach.Max + snap)))
             return;
-        var isSnapped = mesh.Matrix is { M11: 1, M12: 0, M21: 0, M22: 1 };
-        for (var i = 0; i < keptCount; i++)
+        var next = 0;
+        if (Outline is { } outline)
         {
-            if (i == keptOutline)
-                mesh.EndBacking();
-            ref readonly var letter = ref kept[i];
-            var pen = isSnapped ? Snap(letter.Pen, mesh.Matrix.Translation, mesh.PixelsPerUnit) : letter.Pen;
-            mesh.AddQuad(new(pen + letter.Low, pen + letter.High), letter.Area, letter.Tint);
-        }
-        if (keptOutline == keptCount)
+            AddLetters(fonts, mesh, next, pixelSize, pixelsPerUnit, OutlinePixels(pixelSize), outline);
             mesh.EndBacking();
+            next = layout.Letters.Length;
+        }
+        AddLetters(fonts, mesh, next, pixelSize, pixelsPerUnit, 0, Color);
     }
 
-    /// <summary>Moves a point onto the window's pixel grid, for a text that stands upright at its own size.</summary>
-    static Vector2 Snap(Vector2 point, Vector2 origin, float pixelsPerUnit) =>
-        Vector2.Round((origin + point) * pixelsPerUnit) / pixelsPerUnit - origin;
+    static int OutlinePixels(int pixelSize) => Math.Max(1, (int)MathF.Round(pixelSize * OutlineEms));
 
-    /// <summary>Looks up the glyphs of the outline, if any, and of the letters, and keeps where each lies before it is snapped.</summary>
-    void KeepLetters(IFonts fonts, int pixelSize, float pixelsPerUnit)
+    /// <summary>Moves a point onto the window's pixel grid if the text stands upright at its own size.</summary>
+    static Vector2 Snap(Vector2 point, Mesh mesh)
+    {
+        if (mesh.Matrix is not { M11: 1, M12: 0, M21: 0, M22: 1, Translation: var origin })
+            return point;
+        return Vector2.Round((origin + point) * mesh.PixelsPerUnit) / mesh.PixelsPerUnit - origin;
+    }
+
+    void KeepGlyphs(IFonts fonts, int pixelSize, float pixelsPerUnit)
     {
         // Room for each letter and its outline. It stays with the text, also when the text is made again.
         var room = layout.Letters.Length * (Outline is null ? 1 : 2);
-        if (kept.Length < room)
+        if (keptGlyphs.Length < room)
         {
             Making.Note();
-            kept = new KeptLetter[room];
+            keptGlyphs = new int[room];
         }
-        keptCount = 0;
-        keptOutline = -1;
+        keptReach = null;
+        var next = 0;
         if (Outline is { } outline)
         {
-            var outlinePixels = Math.Max(1, (int)MathF.Round(pixelSize * OutlineEms));
-            KeepLetters(fonts, pixelSize, pixelsPerUnit, outlinePixels, outline);
-            keptOutline = keptCount;
+            AddLetters(fonts, null, next, pixelSize, pixelsPerUnit, OutlinePixels(pixelSize), outline);
+            next = layout.Letters.Length;
         }
-        KeepLetters(fonts, pixelSize, pixelsPerUnit, 0, Color);
-        keptReach = default;
-        for (var i = 0; i < keptCount; i++)
-        {
-            ref readonly var letter = ref kept[i];
-            var (low, high) = (letter.Pen + letter.Low, letter.Pen + letter.High);
-            keptReach = i == 0 ? new(low, high) : new(Vector2.Min(keptReach.Min, low), Vector2.Max(keptReach.Max, high));
-        }
+        AddLetters(fonts, null, next, pixelSize, pixelsPerUnit, 0, Color);
     }
 
-    void KeepLetters(IFonts fonts, int pixelSize, float pixelsPerUnit, int outlinePixels, Color color)
+    /// <summary>Adds the letters' quads to a mesh, or with none, looks their glyphs up and keeps them.</summary>
+    /// <param name="first">Where the letters' glyph numbers begin among those kept.</param>
+    void AddLetters(IFonts fonts, Mesh? mesh, int first, int pixelSize, float pixelsPerUnit, int outlinePixels, Color color)
     {
         var extent = Extent;
         var drop = new Vector2(0, outlinePixels / 2);
         var baseline = extent.Max.Y - fittedSize * (0.5f + BaselineDrop);
+        var letters = layout.Letters;
         foreach (var line in layout.Lines)
         {
             var x = extent.Min.X + (extent.Size.X - line.Width * fittedSize) * Alignment.X;
-            foreach (var letter in layout.Letters[line.Start..line.End])
+            for (var i = line.Start; i < line.End; i++)
             {
-                if (fonts.GetGlyph(letter.Character, pixelSize, outlinePixels) is { Bounds.IsEmpty: false } glyph)
+                var letter = letters[i];
+                if (mesh is null)
+                    keptGlyphs[first + i] = fonts.FindGlyph(letter.Character, pixelSize, outlinePixels);
+                if (fonts.GlyphAt(keptGlyphs[first + i]) is { Bounds.IsEmpty: false } glyph)
                 {
-                    var tint = outlinePixels == 0 ? letter.Color ?? color : color;
-                    kept[keptCount++] = new(
-                        new(x, baseline), (glyph.Bounds.Min - drop) / pixelsPerUnit, (glyph.Bounds.Max - drop) / pixelsPerUnit,
-                        glyph.Area, tint.WithAlpha(Color.A));
+                    var pen = mesh is null ? new(x, baseline) : Snap(new(x, baseline), mesh);
+                    var rect = new Rect(
+                        pen + (glyph.Bounds.Min - drop) / pixelsPerUnit, pen + (glyph.Bounds.Max - drop) / pixelsPerUnit);
+                    if (mesh is null)
+                    {
+                        keptReach = keptReach is { } reach
+                            ? new(Vector2.Min(reach.Min, rect.Min), Vector2.Max(reach.Max, rect.Max))
+                            : rect;
+                    }
+                    else
+                    {
+                        var tint = outlinePixels == 0 ? letter.Color ?? color : color;
+                        mesh.AddQuad(rect, glyph.Area, tint.WithAlpha(Color.A));
+                    }
                 }
                 x += letter.Advance * fittedSize;
             }
@@ -271,8 +277,4 @@ public sealed class Text(string value = "") : Graphic
                 return;
         }
     }
-
-    /// <param name="Pen">Where the glyph's pen stands on its line, before it is snapped.</param>
-    /// <param name="Low">The glyph's bottom left corner, from the pen.</param>
-    readonly record struct KeptLetter(Vector2 Pen, Vector2 Low, Vector2 High, TextureArea Area, Color Tint);
 }

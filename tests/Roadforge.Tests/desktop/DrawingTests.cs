@@ -173,6 +173,57 @@ public sealed class DrawingTests
         }
     }
 
+    /// <summary>
+    /// What lies wholly outside the screen or a clipping list is left out before it is built. An effect, which may move
+    /// the vertices, keeps every quad until the list cuts it, so the same graphics with one must draw the very same quads.
+    /// </summary>
+    [Fact]
+    public void Only_what_cannot_show_is_left_out_before_it_is_built()
+    {
+        using var fonts = new SkiaFonts();
+        var world = BareWorld(fonts);
+        var list = world.Canvas.AddChild("List", -100, 200, 500, 400);
+        list.ClipsChildren = true;
+        var turned = world.Canvas.AddChild("Turned", 300, -700);
+        turned.LocalRotation = 30;
+        var graphics = new List<Graphic>();
+        for (var i = 0; i < 240; i++)
+        {
+            // Across the screen's left and top edges, the list's edges, and the screen's corner, turned.
+            var along = i * 3.7f - 400;
+            Add(world.Canvas, along - 320, 300 + i % 3 * 7.3f, i);
+            Add(world.Canvas, -200 + i % 4 * 11.1f, along + 640, i + 1);
+            Add(list, along / 2, along / 3 - 40, i + 2);
+            Add(turned, along, along / 2 + 300, i + 3);
+        }
+        var drawn = new DrawList { PixelsPerUnit = 0.5f };
+
+        fonts.Paint(world, drawn);
+        var left = drawn.Vertices.ToArray();
+        graphics.ForEach(graphic => graphic.Effect = new Untouched());
+        fonts.Paint(world, drawn);
+
+        Assert.Equal(drawn.Vertices.ToArray(), left);
+        Assert.NotEmpty(left);
+
+        void Add(Node parent, float x, float y, int kind)
+        {
+            var node = parent.AddChild($"Graphic {graphics.Count}", x, y, 130, 70);
+            graphics.Add(node.Add<Graphic>((kind % 4) switch
+            {
+                0 => new Image(Resources.Sprite("Sprites/ui/tile")),
+                1 => new Image(Resources.Sprite("Sprites/ui/circle")),
+                2 => new Text("Edge 7") { Outline = Color.Black },
+                _ => new SpriteRenderer(Resources.Sprite("Sprites/effects/glow")) { PixelsPerUnit = 1 },
+            }));
+        }
+    }
+
+    sealed class Untouched : IMeshEffect
+    {
+        public void ModifyMesh(Span<MeshVertex> vertices) { }
+    }
+
     [Theory]
     [InlineData(QZ_Config.Lang.English, HanStyle.Simplified)]
     [InlineData(QZ_Config.Lang.Chinese, HanStyle.Simplified)]

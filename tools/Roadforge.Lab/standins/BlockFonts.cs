@@ -12,5 +12,11 @@ public sealed class BlockFonts : IFonts
     public float Advance(char character) => 0.5f;
 
     public Glyph GetGlyph(char character, int pixelSize, int outlinePixels) =>
-        character == ' ' ? default : new(default, new(Vector2.Zero, new Vector2(0.5f, 0.7f) * pixelSize));
+        GlyphAt(FindGlyph(character, pixelSize, outlinePixels));
+
+    // The size, and whether it is a blank.
+    public int FindGlyph(char character, int pixelSize, int outlinePixels) => pixelSize << 1 | (character == ' ' ? 1 : 0);
+
+    public Glyph GlyphAt(int number) =>
+        (number & 1) == 1 ? default : new(default, new(Vector2.Zero, new Vector2(0.5f, 0.7f) * (number >> 1)));
 }
