@@ -42,8 +42,8 @@ public sealed class Store
     {
         if (!TryRead(key, StoredKind.Text, 0, out var value))
             return fallback;
-        // A moment's text is made once, when it is first read, for all the readings that follow.
-        if (value.IsMoment)
+        // A kept value's text is made once, when it is first read, for all the readings that follow.
+        if (value.IsKept)
             values[key] = value = StoredValue.Of(value.Text);
         return value.Text;
     }
@@ -56,6 +56,19 @@ public sealed class Store
 
     /// <summary>Stores a moment as its text in an invariant format, without making the text until it is read or saved.</summary>
     public void Set(string key, DateTime moment, string format) => Write(key, StoredValue.Of(moment, format));
+
+    /// <summary>Stores a number as its text in the form, without making the text until it is read or saved.</summary>
+    public void Set(string key, double number, TextOfNumber form) => Write(key, StoredValue.Of(number, form));
+
+    /// <summary>
+    /// The number that was last stored under the key in this form, if its text has not been read since: a reader that
+    /// wants the number need not make the text.
+    /// </summary>
+    public bool TryGetKept(string key, TextOfNumber form, out double number)
+    {
+        number = 0;
+        return values.TryGetValue(key, out var value) && value.IsKeptNumber(form, out number);
+    }
 
     public void Wipe()
     {

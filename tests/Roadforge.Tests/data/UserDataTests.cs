@@ -21,6 +21,21 @@ public sealed class UserDataTests : IDisposable
         Assert.Equal(("1.23456789012346E+15", 1234567890123460), (UserData.GetGold(), UserData.Gold));
     }
 
+    [Fact]
+    public void A_balance_reads_back_as_its_text_would_without_making_the_text()
+    {
+        UserData.SetGold(0);
+        UserData.AddGold(0.1);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        UserData.AddGold(0.2);
+        UserData.SetGold(UserData.Gold * 1e16);
+        var gold = UserData.Gold;
+
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal((3e15, "3E+15"), (gold, UserData.GetGold()));
+        Assert.Equal(3e15, UserData.Gold);
+    }
+
     [Theory]
     [InlineData(1, 3, UserData.CappedPower, 4)]
     [InlineData(4, 3, UserData.CappedPower, 5)]

@@ -13,8 +13,17 @@ sealed class Balance(string key, double start)
 
     public double Amount
     {
-        get => Read().Amount;
-        set => Store.Set(key, Math.Min(value, Largest).ToText());
+        get
+        {
+            // What was stored last is read back through its text, as from the save, without making the text.
+            if (!Store.TryGetKept(key, NumberTexts.DoubleForm, out var kept))
+                return Read().Amount;
+            Span<char> room = stackalloc char[NumberTexts.DoubleRoom];
+            return NumberTexts.DoubleForm(kept, room, out var length) && NumberTexts.TryToDouble(room[..length], out var amount)
+                ? amount
+                : Read().Amount;
+        }
+        set => Store.Set(key, Math.Min(value, Largest), NumberTexts.DoubleForm);
     }
 
     static Store Store => World.Current.Store;

@@ -43,5 +43,18 @@ public static class NumberTexts
     public static string ToText(this float number) => number.ToString("G7", Invariant);
 
     /// <summary>Up to 15 significant digits: the form of the stored balances.</summary>
-    public static string ToText(this double number) => number.ToString("G15", Invariant);
+    public static string ToText(this double number) => number.ToString(DoubleFormat, Invariant);
+
+    const string DoubleFormat = "G15";
+
+    /// <summary>Room for the text of any double in its form.</summary>
+    public const int DoubleRoom = 32;
+
+    /// <summary>Writes what <see cref="ToText(double)"/> makes, into a room of the caller's.</summary>
+    public static readonly TextOfNumber DoubleForm = static (double number, Span<char> room, out int written) =>
+        number.TryFormat(room, out written, DoubleFormat, Invariant);
+
+    /// <summary>As <see cref="TryToDouble(string, out double)"/>, of the text in a room.</summary>
+    public static bool TryToDouble(ReadOnlySpan<char> text, out double number) =>
+        double.TryParse(text, NumberStyles.Float, Invariant, out number) && double.IsFinite(number);
 }
