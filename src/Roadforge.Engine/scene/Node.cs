@@ -119,6 +119,7 @@ public sealed partial class Node
     public T Add<T>(T component) where T : Component
     {
         component.Node = this;
+        Making.NoteRoom(components);
         components.Add(component);
         if (component is Graphic graphic)
             Graphic = Graphic is null ? graphic : throw new InvalidOperationException($"{this} already has a graphic.");

@@ -28,11 +28,11 @@ public class SoundGateTests
     {
         using var game = TestGame.InLobby();
         var (owner, other) = (game.World.Field.AddChild("Owner"), game.World.Field.AddChild("Other"));
-        var first = QZ_Config.PlaySound(Clip, owner, 1)!;
-        Assert.NotSame(first, QZ_Config.PlaySound(Clip, owner, 1));
+        AudioSource[] played = [QZ_Config.PlaySound(Clip, owner, 1)!, QZ_Config.PlaySound(Clip, owner, 1)!];
+        Assert.NotSame(played[0], played[1]);
         game.Wait(Resources.Clip(Clip).Seconds + 0.5f);
 
-        var (made, heard) = (Making.Count, game.Machine.Sounds.Count);
+        var heard = game.Machine.Sounds.Count;
         AudioSource?[] again =
         [
             QZ_Config.PlaySound(Clip, owner, 1), QZ_Config.PlaySound(Clip, owner, 1), QZ_Config.PlaySound(Clip, owner, 1),
@@ -41,8 +41,8 @@ public class SoundGateTests
         ];
 
         // The two that rest on the owner play again; the third there, another volume, owner or clip is new.
-        Assert.Contains(first, again[..2]);
-        Assert.Equal(4, Making.Count - made);
+        Assert.Equal(played.ToHashSet<AudioSource?>(), again[..2].ToHashSet());
+        Assert.Equal(4, again.Except(played).Distinct().Count());
         Assert.Equal(6, game.Machine.Sounds.Count - heard);
         Assert.All(again, source => Assert.True(source!.IsPlaying && source.IsAlive));
         Assert.Equal([.. again[..4], again[5]], owner.GetAllInTree<AudioSource>());
