@@ -90,6 +90,58 @@ public sealed class DrawingTests
         Assert.Equal(new Microsoft.Xna.Framework.Rectangle(left, top, width, height), places.Cell(0, level, pageWidth, pageHeight));
     }
 
+    public enum Storage
+    {
+        TheMapping,
+        Elsewhere,
+        ElsewhereWithTheFirstTexelsCopiedIntoTheMapping,
+        Unmapped,
+    }
+
+    // The one new mapping of a texture's size may be another thread's, made while the texture came from memory that
+    // was already there; only a mapping that holds the texture is given back.
+    [Theory]
+    [InlineData(Storage.TheMapping, true)]
+    [InlineData(Storage.Elsewhere, false)]
+    [InlineData(Storage.ElsewhereWithTheFirstTexelsCopiedIntoTheMapping, false)]
+    [InlineData(Storage.Unmapped, false)]
+    public void Only_a_mapping_that_holds_the_texture_is_given_back(Storage storage, bool isGivenBack)
+    {
+        const int Page = 4096;
+        const int Bytes = 64 * Page;
+        var (mapped, elsewhere) = (Marshal.AllocHGlobal(Bytes + 2 * Page), Marshal.AllocHGlobal(Bytes + 2 * Page));
+        try
+        {
+            var full = Enumerable.Repeat((byte)0x5A, Bytes + 2 * Page).ToArray();
+            Marshal.Copy(full, 0, mapped, full.Length);
+            Marshal.Copy(full, 0, elsewhere, full.Length);
+            var start = (mapped + Page - 1) / Page * Page;
+            var texels = storage == Storage.TheMapping ? start + 64 : elsewhere + 64;
+            var writes = 0;
+            void Write(uint[] written)
+            {
+                Marshal.Copy(Array.ConvertAll(written, texel => (int)texel), 0, texels, written.Length);
+                if (storage == Storage.ElsewhereWithTheFirstTexelsCopiedIntoTheMapping && writes++ == 0)
+                    Marshal.Copy(Array.ConvertAll(written, texel => (int)texel), 0, start + 64, written.Length);
+            }
+            var mapping = storage == Storage.Unmapped ? (Page, Page + Bytes + Page) : ((long)start, (long)start + Bytes + Page);
+
+            Assert.Equal(isGivenBack, TextureStorage.GiveBack(mapping, Bytes, Write));
+
+            var seen = new byte[Bytes];
+            Marshal.Copy(start + Page, seen, 0, Bytes - Page);
+            Assert.All(seen[..(Bytes - Page)], texel => Assert.Equal(isGivenBack ? 0 : 0x5A, texel));
+            var first = new int[2];
+            Marshal.Copy(texels, first, 0, 2);
+            Assert.Equal(new[] { 0, 0 }, first);
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(mapped);
+            Marshal.FreeHGlobal(elsewhere);
+        }
+    }
+
     [Fact]
     public void No_letter_is_lost_when_the_glyph_sheet_fills_up()
     {
