@@ -101,7 +101,8 @@ public sealed class SaveFileTests : IDisposable
             }
             // Less than the thousand pages that a commit used to copy into the file.
             Assert.InRange(largestLog, 1, (SqliteStoreFile.CommitsPerCheckpoint + 1) * 7 * (4096 + 24));
-            Assert.Equal(3000 / SqliteStoreFile.CommitsPerCheckpoint, logs.Checkpoints);
+            // The copy after the last commit is made once that commit is done, in the saving thread's own time.
+            Eventually.Holds(() => logs.Checkpoints == 3000 / SqliteStoreFile.CommitsPerCheckpoint, "every copy");
         }
         Assert.False(File.Exists(data.Save + "-wal"));
         Assert.Equal(49L, data.Sql("SELECT count(*) FROM settings WHERE key != 'key0'"));
@@ -124,10 +125,17 @@ public sealed class SaveFileTests : IDisposable
         {
             file.PrepareForWriting();
             var unchanged = File.ReadAllBytes(data.Save);
-            Commit(file, "new", SqliteStoreFile.CommitsPerCheckpoint, value);
-            Assert.Equal(unchanged, File.ReadAllBytes(data.Save));
-            Assert.Equal(1, tries);
-            held.Set();
+            try
+            {
+                Commit(file, "new", SqliteStoreFile.CommitsPerCheckpoint, value);
+                Eventually.Holds(() => Volatile.Read(ref tries) == 1, "the copy to be tried");
+                Assert.Equal(unchanged, File.ReadAllBytes(data.Save));
+            }
+            finally
+            {
+                // Else closing the file would wait for the held copy for ever.
+                held.Set();
+            }
             // The one after those waits for the copy to be made.
             Commit(file, "more", SqliteStoreFile.CommitsPerCheckpoint + 1, value);
             Assert.Equal(2, tries);
