@@ -14,6 +14,9 @@ public static class Launcher
 
     const string SettingsName = "settings.json";
 
+    /// <summary>Where the pages that the first pictures draw from are found.</summary>
+    const string FirstPages = "Sprites/icons/";
+
     /// <param name="buildScene">Fills the current world.</param>
     public static int Run(string[] args, Action<GameSettings> buildScene)
     {
@@ -92,7 +95,9 @@ public static class Launcher
             return logs;
         });
         var findingFonts = Task.Run(() => new SkiaFonts());
-        List<Task> started = [reading, checking, openingLogs, findingFonts];
+        // The first pictures' pages are inflated while the window is made; only their textures are made on its thread.
+        var inflating = Task.Run(async () => (await reading).Content.PagesOf(FirstPages).Select(InflatedPage.Read).ToList());
+        List<Task> started = [reading, checking, openingLogs, findingFonts, inflating];
         try
         {
             Sdl.StartVideo();
@@ -112,7 +117,16 @@ public static class Launcher
             using var fonts = Finish(findingFonts);
             using var renderer = new Renderer(window.GraphicsDevice, fonts);
             // The pages go up while the content is checked: a fault found there still ends the start before it is shown.
-            renderer.WarmUp(Finish(reading).Content.PagesOf("Sprites/icons/"));
+            var firstPages = Finish(inflating);
+            try
+            {
+                renderer.WarmUp(firstPages);
+            }
+            finally
+            {
+                foreach (var page in firstPages)
+                    page.Dispose();
+            }
 
             using var logs = Finish(openingLogs);
             using var audio = Finish(openingAudio);

@@ -172,7 +172,7 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     }
 
     /// <summary>Loads pages whole and draws from them unseen, so that the driver has its shaders ready for the first picture.</summary>
-    public void WarmUp(IEnumerable<int> pages)
+    public void WarmUp(IEnumerable<InflatedPage> pages)
     {
         Reserve(1);
         (sorted[1], sorted[2]) = (new(new(0, 8), 0, default), new(new(8, 8), 0, default));
@@ -180,7 +180,8 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         Prepare(Letterbox.Within(device.Viewport.Width, device.Viewport.Height), default);
         foreach (var page in pages)
         {
-            device.Textures[0] = Textures[page];
+            Textures.Put(page);
+            device.Textures[0] = Textures[page.Page];
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, 0, 1);
         }
     }

@@ -182,12 +182,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         Making.Note();
         return Read(page, file =>
         {
-            var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
-            if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
-                throw new InvalidDataException("Its header makes no sense.");
+            var (width, height) = ReadHeader(file);
             var texture = TextureStorage.Make(device, width >> finest, height >> finest, mipmap: true, out _);
             var loaded = new LoadedPage(texture, finest, picture, PlacesOn(page), SizeOf(page));
-            for (var level = 0; level < levels; level++)
+            for (var level = 0; level < Levels; level++)
             {
                 var next = file.ReadUInt32() + file.BaseStream.Position;
                 if (level >= finest)
@@ -200,6 +198,30 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             }
             return loaded;
         });
+    }
+
+    /// <summary>Loads a page that was read ahead, from the bake's finest level, as <see cref="Need"/> would load it.</summary>
+    public void Put(InflatedPage inflated)
+    {
+        Making.Note();
+        var page = inflated.Page;
+        sizes[page] = new(inflated.Width, inflated.Height);
+        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, out _);
+        var loaded = new LoadedPage(texture, 0, picture, PlacesOn(page), SizeOf(page));
+        inflated.HandOver(loaded.Decoded);
+        if (pages.Remove(page, out var before))
+            before.Dispose();
+        pages[page] = loaded;
+        lastPage = GlyphSheet.Page;
+    }
+
+    /// <summary>The size of the page's finest level; its levels follow, each with its length in bytes first.</summary>
+    internal static (int Width, int Height) ReadHeader(BinaryReader file)
+    {
+        var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
+        if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
+            throw new InvalidDataException("Its header makes no sense.");
+        return (width, height);
     }
 
     SpritePlaces? PlacesOn(int page) => (places ??= SpritePlaces.OfEveryPage()).GetValueOrDefault(page);
@@ -215,7 +237,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         return Decode(texels, loaded.SizeOf(level).Width, rows);
     });
 
-    static SheetMemory Decode(Stream texels, int width, int rows)
+    internal static SheetMemory Decode(Stream texels, int width, int rows)
     {
         var decoded = new SheetMemory(width * rows);
         try
@@ -277,9 +299,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         }
     }
 
-    static T Read<T>(int page, Func<BinaryReader, T> read)
+    static T Read<T>(int page, Func<BinaryReader, T> read) => Read(BakedContent.PageFile(page), read);
+
+    internal static T Read<T>(string path, Func<BinaryReader, T> read)
     {
-        var path = BakedContent.PageFile(page);
         try
         {
             using var file = new BinaryReader(File.OpenRead(path));
