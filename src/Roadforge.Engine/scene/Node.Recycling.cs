@@ -30,6 +30,9 @@ public sealed partial class Node
     /// <summary>The frame and the physics step in which the tree died, so that it rests until nothing looks at it.</summary>
     internal (long Frame, long Step) Death { get; set; }
 
+    /// <summary>A tree that its template made ahead, at a level's start, and has not handed out yet.</summary>
+    internal bool IsUnused { get; set; }
+
     /// <summary>Whether this tree is made again once it is destroyed; false where a part of it cannot be rewound.</summary>
     internal bool Recycles { get; set; }
 

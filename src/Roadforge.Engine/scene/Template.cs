@@ -1,3 +1,5 @@
+using System.Reflection;
+
 namespace Roadforge.Engine;
 
 /// <summary>A factory of like nodes.</summary>
@@ -7,8 +9,12 @@ namespace Roadforge.Engine;
 /// For a build that makes the same tree every time, out of components that can be rewound, so that nothing in the
 /// game can tell a tree made again from a new one; whoever keeps a node across frames compares its <see cref="Node.Life"/>.
 /// </param>
-public sealed class Template(string name, Action<Node> build, bool recycles = false)
+public sealed class Template
 {
+    readonly string name;
+    readonly Action<Node> build;
+    readonly bool recycles;
+
     // Enough for the bullets, sparks and coins of a busy battle, so that a new peak of them allocates nothing.
     const int UsualMost = 256;
 
@@ -16,8 +22,70 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
     // has, so that a template's first dead tree in a battle allocates nothing here.
     static readonly List<Template> keeping = new(128);
 
-    readonly Queue<Node> dead = recycles ? new(UsualMost) : null!;
+    // The peaks of the templates that recycle, by what makes a template the same one in every world: its name, its build
+    // and how many of that name and build were made before it in the world. A level's start tops up the latest of each.
+    static readonly Dictionary<(string Name, MethodInfo Build, int Turn), Peak> peaks = [];
+    static readonly Dictionary<(string Name, MethodInfo Build), int> turns = [];
+    // A template made by a build, such as an enemy's gun, is made anew with each tree; its peak is that of its place in
+    // the build, and it makes itself ready as it is made, within the build of its tree.
+    static readonly Dictionary<(string Owner, MethodInfo OwnerBuild, string Name, MethodInfo Build, int Turn), Peak> guestPeaks = [];
+    static Template? building;
+    static int guests;
+
+    // How many worlds have been made.
+    static int worlds;
+
+    readonly Queue<Node> dead;
+
+    // Trees made ahead at a level's start, which never lived.
+    readonly Stack<Node> ready;
     World? deadIn;
+
+    // The trees that it made in the current world, alive or dead, and how many of them were made only to be ready and
+    // have not been handed out yet.
+    readonly Peak? peak;
+    // Counted by the world's number, so that a template that outlives its world does not hold on to it.
+    int treesIn;
+    int trees, unused;
+
+    public Template(string name, Action<Node> build, bool recycles = false)
+    {
+        (this.name, this.build, this.recycles) = (name, build, recycles);
+        dead = recycles ? new(UsualMost) : null!;
+        ready = recycles ? new() : null!;
+        if (!recycles)
+            return;
+        if (building is { } owner)
+        {
+            var key = (owner.name, owner.build.Method, name, build.Method, guests++);
+            if (!guestPeaks.TryGetValue(key, out peak))
+                guestPeaks[key] = peak = new();
+            if (peak.Most > 0 && peak.Recycles && World.Current is { } world)
+                TopUp(world, Peaks.Wanted(peak.Most));
+        }
+        else
+            (peak = Note(name, build)).Latest.SetTarget(this);
+    }
+
+    /// <summary>A template's most trees alive and resting at once over the program's run, and the template that is now its.</summary>
+    sealed class Peak
+    {
+        public int Most;
+
+        // Whether the last tree could be made again; a template whose trees cannot is not worth topping up.
+        public bool Recycles;
+        public readonly WeakReference<Template> Latest = new(null!);
+    }
+
+    static Peak Note(string name, Action<Node> build)
+    {
+        var turn = turns.GetValueOrDefault((name, build.Method));
+        turns[(name, build.Method)] = turn + 1;
+        var key = (name, build.Method, turn);
+        if (!peaks.TryGetValue(key, out var peak))
+            peaks[key] = peak = new();
+        return peak;
+    }
 
     /// <summary>Builds a node and hangs it under a parent, which wakes it if both are active.</summary>
     /// <param name="position">Where in the world it stands before it wakes; by default where the template puts it.</param>
@@ -33,10 +101,74 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
     Node Build()
     {
         var node = new Node(name) { Template = this };
-        build(node);
+        RunBuild(node);
         if (recycles)
+        {
             node.Recycles = node.KeepBuilt();
+            if (peak is not null)
+                peak.Recycles = node.Recycles;
+            CountTree();
+        }
         return node;
+    }
+
+    void RunBuild(Node node)
+    {
+        var (owner, turn) = (building, guests);
+        (building, guests) = (this, 0);
+        try
+        {
+            build(node);
+        }
+        finally
+        {
+            (building, guests) = (owner, turn);
+        }
+    }
+
+    void CountTree()
+    {
+        Peaks.NoteGrowth();
+        if (treesIn != worlds)
+            (treesIn, trees, unused) = (worlds, 0, 0);
+        trees++;
+        NotePeak();
+    }
+
+    void NotePeak()
+    {
+        if (peak is not null && trees - unused > peak.Most)
+            peak.Most = trees - unused;
+    }
+
+    /// <summary>
+    /// Makes ready as many dead trees as the most that any template of its kind has had alive and resting at once, and
+    /// half as many again, so that a battle that goes no further than the earlier ones makes none of them anew.
+    /// </summary>
+    internal static void TopUpAll()
+    {
+        var world = World.Current;
+        foreach (var peak in peaks.Values)
+        {
+            if (peak.Most > 0 && peak.Recycles && peak.Latest.TryGetTarget(out var template))
+                template.TopUp(world, Peaks.Wanted(peak.Most));
+        }
+    }
+
+    void TopUp(World world, int most)
+    {
+        if (treesIn != worlds)
+            (treesIn, trees, unused) = (worlds, 0, 0);
+        while (trees < most)
+        {
+            var node = new Node(name) { Template = this };
+            RunBuild(node);
+            if (!(node.Recycles = node.KeepBuilt()))
+                return;
+            node.IsUnused = true;
+            (trees, unused) = (trees + 1, unused + 1);
+            Keep(node, world);
+        }
     }
 
     /// <summary>Takes a tree that has died; the world hands it over at the end of the frame in which it was destroyed.</summary>
@@ -45,10 +177,14 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
         if (deadIn != world)
         {
             dead.Clear();
+            ready.Clear();
             deadIn = world;
             keeping.Add(this);
         }
-        dead.Enqueue(node);
+        if (node.IsUnused)
+            ready.Push(node);
+        else
+            dead.Enqueue(node);
     }
 
     /// <summary>
@@ -60,9 +196,12 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
         foreach (var template in keeping)
         {
             template.dead.Clear();
+            template.ready.Clear();
             template.deadIn = null;
         }
         keeping.Clear();
+        turns.Clear();
+        worlds++;
     }
 
     // The trees die in turn, so the one that died first is the first to be ready again.
@@ -81,6 +220,15 @@ public sealed class Template(string name, Action<Node> build, bool recycles = fa
                 oldest.Rewind();
                 return oldest;
             }
+            trees--;
+        }
+        // Only where a tree would otherwise be built, so that the peak counts those that the battle needed.
+        if (ready.TryPop(out var unusedTree))
+        {
+            // Made when the level started, it is as the build left it and no list of the world has seen it.
+            (unusedTree.IsUnused, unused) = (false, unused - 1);
+            NotePeak();
+            return unusedTree;
         }
         return null;
     }

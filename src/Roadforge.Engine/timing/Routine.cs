@@ -133,16 +133,56 @@ sealed class RoutineState<TMachine> : RoutineState
 
     TMachine machine = default!;
 
+    // How many of the spares were made ahead and have served no routine yet, and the most boxes that have served at once.
+    [ThreadStatic]
+    static int unused, most;
+
+    // A box made ahead, at a level's start, that has served no routine yet.
+    bool isUnused;
+
     public static RoutineState<TMachine> Take()
     {
         if (spares is not null && spares.TryPop(out var spare))
+        {
+            if (spare.isUnused)
+            {
+                (spare.isUnused, unused) = (false, unused - 1);
+                most = Math.Max(most, made - unused);
+            }
             return spare;
+        }
         Making.Note();
-        // The spares get room for every box with the box, so that no later frame allocates to give one back.
-        spares ??= new(room = FirstRoom);
+        if (spares is null)
+        {
+            // The spares get room for every box with the box, so that no later frame allocates to give one back.
+            spares = new(room = FirstRoom);
+            RoutinePeaks.Follow(TopUp);
+        }
         if (++made > room)
             room = spares.EnsureCapacity(made);
+        most = Math.Max(most, made - unused);
+        Peaks.NoteGrowth();
         return new();
+    }
+
+    /// <summary>Makes ready as many boxes as this method has had serving at once, and half as many again.</summary>
+    static void TopUp()
+    {
+        var boxes = Peaks.Wanted(most);
+        if (made >= boxes)
+            return;
+        room = spares!.EnsureCapacity(boxes);
+        // Under the boxes that have served, so that they are taken only where a box would otherwise be made, and the peak
+        // counts those that the routines needed.
+        var served = spares.ToArray();
+        spares.Clear();
+        for (; made < boxes; made++, unused++)
+        {
+            Making.Note();
+            spares.Push(new() { isUnused = true });
+        }
+        for (var i = served.Length - 1; i >= 0; i--)
+            spares.Push(served[i]);
     }
 
     public void Hold(in TMachine held) => machine = held;
@@ -159,11 +199,33 @@ sealed class RoutineState<TMachine> : RoutineState
         {
             // Room for more spares allocates, as making does.
             Making.Note();
-            spares ??= new(room = FirstRoom);
+            if (spares is null)
+            {
+                spares = new(room = FirstRoom);
+                RoutinePeaks.Follow(TopUp);
+            }
             if (spares.Count == room)
                 room = spares.EnsureCapacity(room + 1);
         }
         spares.Push(this);
+    }
+}
+
+/// <summary>The methods whose routines have run on this thread, each of which keeps its boxes.</summary>
+static class RoutinePeaks
+{
+    [ThreadStatic]
+    static List<Action>? topUps;
+
+    public static void Follow(Action topUp) => (topUps ??= []).Add(topUp);
+
+    /// <summary>Gives every method as many spare boxes as the most that it has had serving at once, and half as many again.</summary>
+    public static void TopUpAll()
+    {
+        if (topUps is null)
+            return;
+        foreach (var topUp in topUps)
+            topUp();
     }
 }
 

@@ -9,6 +9,8 @@ public sealed class Sequence : Tween
 
     Sequence() { }
 
+    internal static Sequence MakeSpare() => new();
+
     internal static Sequence Start(Node owner)
     {
         var sequence = World.Current.Tweens.SpareSequences.Take() ?? new Sequence();

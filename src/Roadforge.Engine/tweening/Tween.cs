@@ -257,6 +257,8 @@ sealed class NodeTween : Tween
 
     NodeTween() { }
 
+    internal static NodeTween MakeSpare() => new();
+
     public static NodeTween Start(Node owner, Channel channel, Vector2 to, float seconds)
     {
         var tween = World.Current.Tweens.SpareNodeTweens.Take() ?? new NodeTween();
@@ -330,6 +332,8 @@ sealed class ColorTween : Tween
 
     ColorTween() { }
 
+    internal static ColorTween MakeSpare() => new();
+
     public static ColorTween Start(Graphic graphic, Color to, float seconds)
     {
         var tween = World.Current.Tweens.SpareColorTweens.Take() ?? new ColorTween();
@@ -363,6 +367,8 @@ sealed class NumberTween : Tween
 
     NumberTween() { }
 
+    internal static NumberTween MakeSpare() => new();
+
     public static NumberTween Start(Node owner, float start, float to, float seconds, Action<float> show)
     {
         var tween = World.Current.Tweens.SpareNumberTweens.Take() ?? new NumberTween();
@@ -392,6 +398,15 @@ sealed class Tweens
     internal Spares<ColorTween> SpareColorTweens { get; } = new();
     internal Spares<NumberTween> SpareNumberTweens { get; } = new();
     internal Spares<Sequence> SpareSequences { get; } = new();
+
+    /// <summary>Makes ready as many of each kind as the most that have played or been kept at once, and half as many again.</summary>
+    public void TopUp()
+    {
+        SpareNodeTweens.TopUp(NodeTween.MakeSpare);
+        SpareColorTweens.TopUp(ColorTween.MakeSpare);
+        SpareNumberTweens.TopUp(NumberTween.MakeSpare);
+        SpareSequences.TopUp(Sequence.MakeSpare);
+    }
 
     public void Add(Tween tween)
     {
@@ -434,15 +449,46 @@ sealed class Tweens
 /// <summary>Objects kept for later; more room for them counts as making, as the objects themselves do.</summary>
 sealed class Spares<T> where T : class
 {
+    // The most of this kind that have been playing or kept at once in any world, over the program's run.
+    static int most;
+
     readonly List<T> kept = [];
 
+    // How many this world has made, and how many of them were made ahead and have not played yet. Those lie at the
+    // bottom of the kept ones, below every one that has played, and so are the last to be taken.
+    int made, unused;
+
+    /// <summary>A spare, or null if there is none, in which case the caller makes a new one.</summary>
     public T? Take()
     {
         if (kept.Count == 0)
+        {
+            made++;
+            most = Math.Max(most, made - unused);
+            Peaks.NoteGrowth();
             return null;
+        }
         var last = kept[^1];
         kept.RemoveAt(kept.Count - 1);
+        if (unused > kept.Count)
+        {
+            unused = kept.Count;
+            most = Math.Max(most, made - unused);
+        }
         return last;
+    }
+
+    /// <summary>Makes ready as many as the most that have been playing or kept at once, and half as many again.</summary>
+    public void TopUp(Func<T> make)
+    {
+        var wanted = Peaks.Wanted(most);
+        if (most == 0 || made >= wanted)
+            return;
+        var ahead = wanted - made;
+        kept.EnsureCapacity(kept.Count + ahead);
+        kept.InsertRange(0, Enumerable.Range(0, ahead).Select(_ => make()));
+        (made, unused) = (wanted, unused + ahead);
+        Making.Note();
     }
 
     public void Keep(T spare)

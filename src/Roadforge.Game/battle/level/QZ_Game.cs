@@ -214,6 +214,8 @@ public sealed partial class QZ_Game : Component
         if (Car_Obj is not null)
             QZ_LevelUI.instance.OnPlayerBloodInit(Player.blood);
         OnStartLaunch();
+        // The fight's pools get ready for as much as the earlier fights needed, so that it allocates nothing as it goes.
+        Peaks.TopUp();
         LevelStarted?.Invoke();
     }
 

@@ -1,0 +1,81 @@
+using Microsoft.Extensions.Time.Testing;
+
+namespace Roadforge.Tests;
+
+/// <summary>
+/// A level's start makes the pools ready for as much as the earlier battles needed, so that a battle that goes no further
+/// makes nothing anew while it goes on.
+/// </summary>
+public sealed class PeakTests : Stage
+{
+    const int Watched = 3_000;
+
+    static int builds;
+
+    // One build for every world, as a template that each world makes again is the same one in all of them.
+    static Template Thing() => new("Thing", node =>
+    {
+        builds++;
+        node.Add(new BoxCollider(1, 2));
+        node.AddChild("Look", y: 1).Add(new SpriteRenderer(Square) { Color = Color.Red });
+    }, recycles: true);
+
+    [Fact]
+    public void A_template_made_again_in_a_new_world_is_topped_up_to_its_peak_with_built_trees_that_never_lived()
+    {
+        var first = Thing();
+        var alive = Enumerable.Range(0, 4).Select(_ => first.Instantiate(World.Field)).ToList();
+        Frames();
+        alive.ForEach(node => node.Destroy());
+        Frames(3);
+
+        var world = new World(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()), 1);
+        var again = Thing();
+        builds = 0;
+        Peaks.TopUp();
+        Assert.Equal(4 + 2, builds);
+
+        var handed = Enumerable.Range(0, 6).Select(_ => again.Instantiate(world.Field)).ToList();
+        Assert.Equal(6, builds);
+        Assert.Equal(6, handed.Distinct().Count());
+        var reference = again.Instantiate(world.Field);
+        Assert.Equal(7, builds);
+        Assert.All(handed, node => Assert.Empty(TreeState.Differences(reference, node)));
+    }
+
+    [Theory]
+    [InlineData("its margin", 0)]
+    [InlineData("one short of its peak", -1)]
+    [InlineData("its peak forgotten with the world", int.MinValue)]
+    public void A_battle_after_one_like_it_makes_no_tree_box_or_tween_anew_in_its_steady_frames(string topUp, int margin)
+    {
+        Watch();
+        try
+        {
+            if (margin != 0)
+                Peaks.Margin = most => margin == int.MinValue ? -most : margin;
+            var (frames, grown) = Watch();
+            var allocating = frames.Where(frame => frame.Bytes > 0).ToList();
+            var bytes = $"{allocating.Count} of {frames.Length} frames allocated {allocating.Sum(frame => frame.Bytes)} bytes";
+            if (margin == 0)
+                Assert.True(grown == 0, $"topped up by {topUp}, the pools grew {grown} times; {bytes}");
+            else
+                Assert.True(grown > 0, $"topped up by {topUp}, the pools never grew; {bytes}");
+        }
+        finally
+        {
+            Peaks.Margin = most => Math.Max(1, most / 2);
+        }
+    }
+
+    static (SteadyWatch.Frame[] Frames, long Grown) Watch()
+    {
+        using var game = Veteran.InLobby(new() { UsesLocalAdverts = true });
+        HeaviestBattle.Begin(game, crowd: 1);
+        game.Wait(SteadyFrames.BuildUpSeconds);
+        var grown = Peaks.Grown;
+        var frames = SteadyWatch.Watch(game, Watched);
+        Assert.True(HeaviestBattle.IsRaging);
+        return (frames, Peaks.Grown - grown);
+    }
+}
