@@ -29,6 +29,12 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         using var window = new BenchWindow(fonts);
         var bench = new FrameBench(window, fonts);
 
+        // A player has fought before: the pools remember the most that the earlier battles held at once, and a level's
+        // start makes them ready for that. One battle that is not measured stands for those, as the first start of the
+        // program stands for the earlier ones and is not counted in the start figure either.
+        Console.WriteLine("Frames, an unmeasured battle first");
+        bench.Watch(crowd: 1, steady: null, isMeasured: false);
+
         List<Sample[]> lobby = [], battle = [], crowded = [];
         for (var round = 1; round <= Rounds; round++)
         {
@@ -90,7 +96,8 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
     /// <param name="steady">Counts what every frame after the build-up allocates.</param>
-    Sample[] Watch(int? crowd, SteadyTally? steady)
+    /// <param name="isMeasured">False for a battle that only readies the pools, whose pauses are not followed.</param>
+    Sample[] Watch(int? crowd, SteadyTally? steady, bool isMeasured = true)
     {
         using var data = new DataFolder();
         using var directory = new DataDirectory(data.Path);
@@ -106,7 +113,7 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         // The games that went before must not weigh on this one's collections.
         GC.Collect();
         GC.Collect();
-        if (crowd == 1)
+        if (crowd == 1 && isMeasured)
             pauses.Follow(game);
         if (crowd is { } factor)
             HeaviestBattle.Begin(game, factor);
