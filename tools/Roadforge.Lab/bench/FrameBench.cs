@@ -86,13 +86,15 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
 
     /// <summary>
     /// A steady frame allocates nothing, or collections come and pause the fight. Every frame of the battle and the lobby
-    /// after their build-up counts, timed or not; only the frames in which a screen opens may allocate.
+    /// after their build-up counts, timed or not; only the frames in which a screen opens may allocate, and the first
+    /// picture after frames that were run unseen, which the program never leaves undrawn.
     /// </summary>
     static Figure SteadyBytes(SteadyTally battle, SteadyTally lobby) => new(
         "steadyBytes", "most allocated in a steady frame", Math.Max(battle.Most, lobby.Most), "bytes", 0,
         $"{battle.Most} in the battle, {lobby.Most} in the lobby, over {battle.Count} and {lobby.Count} frames "
         + $"({battle.Unseen} and {lobby.Unseen} of them unseen, which count the game's part); {battle.Allocating} and "
-        + $"{lobby.Allocating} of them allocated, {battle.Opening + lobby.Opening} in which a screen opened are left out");
+        + $"{lobby.Allocating} of them allocated; {battle.Opening + lobby.Opening} in which a screen opened and "
+        + $"{battle.FirstPictures + lobby.FirstPictures} first pictures after unseen frames are left out");
 
     /// <param name="crowd">That of the heaviest battle, or null to stay in the lobby.</param>
     /// <param name="steady">Counts what every frame after the build-up allocates.</param>
@@ -120,13 +122,19 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         game.Wait(SteadyFrames.BuildUpSeconds);
 
         var samples = new Sample[WarmUpFrames + FramesPerRound];
+        // The program draws every frame, so the first picture after unseen ones has more to load than any of its own.
+        var isFirstPicture = true;
         for (var i = 0; i < samples.Length; i++)
         {
             // The board's income brings up an interstitial now and then.
             if (QZ_Config.instance.isPauseSound)
+            {
                 RunUnseen(game.TapWhenReady("Advert_Close_Btn"), SteadyFrames.BuildUpSeconds, steady);
+                isFirstPicture = true;
+            }
             samples[i] = TimeFrame(game);
-            steady?.Note(samples[i].SteadyBytes, isSeen: true);
+            steady?.Note(isFirstPicture ? null : samples[i].SteadyBytes, isSeen: true, isFirstPicture);
+            isFirstPicture = false;
         }
         if (crowd == 1)
             RunUnseen(game, AftermathSeconds, steady);
@@ -177,13 +185,15 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         public int Unseen { get; private set; }
         public int Allocating { get; private set; }
         public int Opening { get; private set; }
+        public int FirstPictures { get; private set; }
 
-        /// <param name="bytes">What the frame allocated, or null if a screen opened in it.</param>
-        public void Note(long? bytes, bool isSeen)
+        /// <param name="bytes">What the frame allocated, or null if it is left out.</param>
+        /// <param name="isFirstPicture">It is left out as the first picture after unseen frames, not for a screen.</param>
+        public void Note(long? bytes, bool isSeen, bool isFirstPicture = false)
         {
             if (bytes is not { } steady)
             {
-                Opening++;
+                (Opening, FirstPictures) = isFirstPicture ? (Opening, FirstPictures + 1) : (Opening + 1, FirstPictures);
                 return;
             }
             (Count, Unseen, most) = (Count + 1, Unseen + (isSeen ? 0 : 1), Math.Max(most, steady));
