@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Graphics;
 using Roadforge.Engine;
@@ -28,6 +27,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     readonly Dictionary<int, LoadedPage> pages = [];
     readonly Dictionary<int, Vector2> sizes = [];
     readonly byte[] band = new byte[BandBytes];
+    readonly List<Xna.Rectangle> parts = [];
     Dictionary<int, SpritePlaces>? places;
     int lastPage = GlyphSheet.Page;
     LoadedPage? last;
@@ -180,24 +180,20 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     LoadedPage Load(int page, int finest)
     {
         Making.Note();
-        return Read(page, file =>
+        var file = new PageFile(BakedContent.PageFile(page), Levels);
+        try
         {
-            var (width, height) = ReadHeader(file);
-            var texture = TextureStorage.Make(device, width >> finest, height >> finest, mipmap: true, out _);
-            var loaded = new LoadedPage(texture, finest, picture, PlacesOn(page), SizeOf(page));
-            for (var level = 0; level < Levels; level++)
-            {
-                var next = file.ReadUInt32() + file.BaseStream.Position;
-                if (level >= finest)
-                {
-                    using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
-                    var (levelWidth, levelHeight) = loaded.SizeOf(level - finest);
-                    loaded.Decoded[level - finest] = Decode(texels, levelWidth, levelHeight);
-                }
-                file.BaseStream.Position = next;
-            }
+            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, out _);
+            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height));
+            for (var level = 0; level < loaded.LevelCount; level++)
+                Decode(loaded, level, loaded.SizeOf(level).Height);
             return loaded;
-        });
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Loads a page that was read ahead, from the bake's finest level, as <see cref="Need"/> would load it.</summary>
@@ -206,9 +202,12 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         Making.Note();
         var page = inflated.Page;
         sizes[page] = new(inflated.Width, inflated.Height);
+        var file = new PageFile(BakedContent.PageFile(page), Levels);
         var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, out _);
-        var loaded = new LoadedPage(texture, 0, picture, PlacesOn(page), SizeOf(page));
+        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page));
         inflated.HandOver(loaded.Decoded);
+        for (var level = 0; level < Levels; level++)
+            loaded.DecodedRows[level] = loaded.SizeOf(level).Height;
         if (pages.Remove(page, out var before))
             before.Dispose();
         pages[page] = loaded;
@@ -227,15 +226,14 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     SpritePlaces? PlacesOn(int page) => (places ??= SpritePlaces.OfEveryPage()).GetValueOrDefault(page);
 
     /// <summary>The first <paramref name="rows"/> of a level of the page's texture, from its file.</summary>
-    SheetMemory DecodeAgain(int page, LoadedPage loaded, int level, int rows) => Read(page, file =>
+    static SheetMemory Decode(LoadedPage loaded, int level, int rows)
     {
-        file.BaseStream.Position = 3 * sizeof(int);
-        for (var skipped = 0; skipped < loaded.Finest + level; skipped++)
-            file.BaseStream.Position = file.ReadUInt32() + file.BaseStream.Position;
-        file.BaseStream.Position += sizeof(uint);
-        using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
-        return Decode(texels, loaded.SizeOf(level).Width, rows);
-    });
+        var (width, height) = loaded.SizeOf(level);
+        var decoded = loaded.Decoded[level] ??= new SheetMemory(width * height);
+        loaded.File.Decode(loaded.Finest + level, new Span<byte>(decoded.Address, width * rows * sizeof(uint)));
+        loaded.DecodedRows[level] = rows;
+        return decoded;
+    }
 
     internal static SheetMemory Decode(Stream texels, int width, int rows)
     {
@@ -254,7 +252,6 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
     void Write(int page, LoadedPage loaded)
     {
-        var parts = new List<Xna.Rectangle>();
         for (var level = 0; level < loaded.LevelCount; level++)
         {
             var (width, height) = loaded.SizeOf(level);
@@ -271,7 +268,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             }
             if (parts.Count == 0)
                 continue;
-            var decoded = loaded.Decoded[level] ??= DecodeAgain(page, loaded, level, parts.Max(part => part.Bottom));
+            var rows = 0;
+            foreach (var part in parts)
+                rows = Math.Max(rows, part.Bottom);
+            var decoded = loaded.DecodedRows[level] >= rows ? loaded.Decoded[level]! : Decode(loaded, level, rows);
             foreach (var part in parts)
                 Upload(decoded, width, loaded.Texture, level, part);
         }
@@ -316,9 +316,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
     sealed class LoadedPage : IDisposable
     {
-        public LoadedPage(Texture2D texture, int finest, long seenAt, SpritePlaces? places, Vector2 size)
+        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size)
         {
-            (Texture, Finest, SeenAt, Places, Size) = (texture, finest, seenAt, places, size);
+            (Texture, File, Finest, SeenAt, Places, Size) = (texture, file, finest, seenAt, places, size);
             WrittenFrom = new int[places?.Count ?? 0];
             NeededFrom = new int[places?.Count ?? 0];
             Array.Fill(WrittenFrom, Levels);
@@ -326,6 +326,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         }
 
         public Texture2D Texture { get; }
+
+        public PageFile File { get; }
 
         public SpritePlaces? Places { get; }
 
@@ -350,8 +352,14 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         public bool NeedsWhole { get; set; }
 
-        /// <summary>Each level of the texture as read from the file, while the picture that loaded it may need parts.</summary>
+        /// <summary>
+        /// Room for each level of the texture as read from the file. Where the system can take the pages of such room back,
+        /// it is kept for the next time and only let go of; elsewhere it is freed.
+        /// </summary>
         public SheetMemory?[] Decoded { get; } = new SheetMemory?[Levels];
+
+        /// <summary>How many of each level's rows <see cref="Decoded"/> holds.</summary>
+        public int[] DecodedRows { get; } = new int[Levels];
 
         /// <summary>Those of the texture's levels that the bake made.</summary>
         public int LevelCount => Levels - Finest;
@@ -362,15 +370,23 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         {
             for (var level = 0; level < Decoded.Length; level++)
             {
-                Decoded[level]?.Dispose();
-                Decoded[level] = null;
+                DecodedRows[level] = 0;
+                if (OperatingSystem.IsLinux())
+                    Decoded[level]?.Release();
+                else
+                {
+                    Decoded[level]?.Dispose();
+                    Decoded[level] = null;
+                }
             }
         }
 
         public void Dispose()
         {
             Texture.Dispose();
-            LetGoOfDecoded();
+            File.Dispose();
+            for (var level = 0; level < Decoded.Length; level++)
+                Decoded[level]?.Dispose();
         }
     }
 }
