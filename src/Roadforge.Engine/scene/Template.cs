@@ -19,8 +19,9 @@ public sealed class Template
     const int UsualMost = 256;
 
     // The templates that keep dead trees, which can serve only the world that they died in. Room for more than the game
-    // has, so that a template's first dead tree in a battle allocates nothing here.
-    static readonly List<Template> keeping = new(128);
+    // has, so that a template's first dead tree in a battle allocates nothing here. It holds them weakly: a template made
+    // with a tree, such as an enemy's gun, goes with that tree, and must take its own dead trees with it.
+    static readonly List<WeakReference<Template>> keeping = new(128);
 
     // The peaks of the templates that recycle, by what makes a template the same one in every world: its name, its build
     // and how many of that name and build were made before it in the world. A level's start tops up the latest of each.
@@ -36,6 +37,7 @@ public sealed class Template
     static int worlds;
 
     readonly Queue<Node> dead;
+    readonly WeakReference<Template> self;
 
     // Trees made ahead at a level's start, which never lived.
     readonly Stack<Node> ready;
@@ -53,6 +55,7 @@ public sealed class Template
         (this.name, this.build, this.recycles) = (name, build, recycles);
         dead = recycles ? new(UsualMost) : null!;
         ready = recycles ? new() : null!;
+        self = recycles ? new(this) : null!;
         if (!recycles)
             return;
         if (building is { } owner)
@@ -179,7 +182,10 @@ public sealed class Template
             dead.Clear();
             ready.Clear();
             deadIn = world;
-            keeping.Add(this);
+            // Before the list grows, it lets go of the templates that are gone.
+            if (keeping.Count == keeping.Capacity)
+                keeping.RemoveAll(static kept => !kept.TryGetTarget(out _));
+            keeping.Add(self);
         }
         if (node.IsUnused)
             ready.Push(node);
@@ -193,8 +199,10 @@ public sealed class Template
     /// </summary>
     internal static void ForgetTheDead()
     {
-        foreach (var template in keeping)
+        foreach (var kept in keeping)
         {
+            if (!kept.TryGetTarget(out var template))
+                continue;
             template.dead.Clear();
             template.ready.Clear();
             template.deadIn = null;
