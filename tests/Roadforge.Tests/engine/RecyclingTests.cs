@@ -98,6 +98,27 @@ public sealed class RecyclingTests : Stage
         Assert.False(earlier.IsAlive, "the earlier world is still held");
     }
 
+    [Fact]
+    public void A_template_that_keeps_dead_trees_goes_once_nothing_else_holds_it()
+    {
+        var gone = TemplateWithADeadTree();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        GC.Collect();
+
+        Assert.False(gone.IsAlive, "a template that nothing holds is still kept, with its dead trees");
+    }
+
+    // As an enemy's gun is: made with a tree, and gone with it while the world goes on.
+    [MethodImpl(MethodImplOptions.NoInlining)]
+    WeakReference TemplateWithADeadTree()
+    {
+        var made = new Template("Gun", node => node.Add(new SpriteRenderer(Square)), recycles: true);
+        made.Instantiate(World.Field).Destroy();
+        Frames(RestingFrames);
+        return new(made);
+    }
+
     // Apart, so that no local of the test holds the world.
     [MethodImpl(MethodImplOptions.NoInlining)]
     WeakReference WorldWithADeadTree(Template kept)
