@@ -100,10 +100,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     /// <summary>Writes what <see cref="NeedTexels"/> asked for, then lets go of every page's decoded texels.</summary>
     public void WriteNeeded()
     {
-        foreach (var (page, loaded) in pages)
+        foreach (var loaded in pages.Values)
         {
             if (loaded.Needed.Count > 0 || loaded.NeedsWhole)
-                Write(page, loaded);
+                Write(loaded);
             loaded.LetGoOfDecoded();
         }
     }
@@ -250,7 +250,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         }
     }
 
-    void Write(int page, LoadedPage loaded)
+    void Write(LoadedPage loaded)
     {
         for (var level = 0; level < loaded.LevelCount; level++)
         {
@@ -263,7 +263,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
                 foreach (var place in loaded.Needed)
                 {
                     if (loaded.NeededFrom[place] <= level && loaded.WrittenFrom[place] > level)
-                        parts.Add(PlacesOn(page)!.Cell(place, loaded.Finest + level, width, height));
+                        parts.Add(loaded.Places!.Cell(place, loaded.Finest + level, width, height));
                 }
             }
             if (parts.Count == 0)
