@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Roadforge.Engine;
 using SQLitePCL;
 
@@ -45,7 +44,7 @@ public static class SaveFile
         }
     }
 
-    static bool IsFileFailure(Exception failure) => failure is SqliteException or IOException or UnauthorizedAccessException;
+    static bool IsFileFailure(Exception failure) => failure is SqliteFault or IOException or UnauthorizedAccessException;
 
     static string? FindDamage(string path, bool mayBeBlank)
     {
@@ -54,8 +53,7 @@ public static class SaveFile
             using var file = new SqliteStoreFile(path);
             return mayBeBlank && file.IsBlank ? null : file.FindDamage();
         }
-        catch (SqliteException failure)
-            when (failure.SqliteErrorCode is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
+        catch (SqliteFault failure) when (failure.Code is raw.SQLITE_CORRUPT or raw.SQLITE_NOTADB or raw.SQLITE_ERROR)
         {
             return failure.Message;
         }

@@ -1,5 +1,4 @@
 using System.Runtime.ExceptionServices;
-using Microsoft.Data.Sqlite;
 using Roadforge.Engine;
 
 namespace Roadforge.Desktop;
@@ -14,10 +13,10 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     /// <summary>Commits in the background after which the log is copied into the file; a frame's adds a page or two.</summary>
     public const int CommitsPerCheckpoint = 100;
 
-    readonly SqliteConnection connection;
+    readonly SqliteDatabase connection;
     readonly SemaphoreSlim due = new(0);
     readonly SemaphoreSlim done = new(0);
-    SqliteCommand? upsert;
+    SqliteDatabase.Statement? upsert;
     Thread? writer;
 
     // Handed to the writer with due, and back with done.
@@ -31,8 +30,7 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
     public SqliteStoreFile(string path)
     {
         // The time-out is the longest that an outside tool's lock may hold up a frame.
-        connection = new(new SqliteConnectionStringBuilder { DataSource = path, Pooling = false, DefaultTimeout = 1 }.ToString());
-        connection.Open();
+        connection = new(path, busyMilliseconds: 1000);
     }
 
     /// <summary>The copy of the save as the start found it, if one was made.</summary>
@@ -70,27 +68,24 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         // Not in a commit: the writing thread does it after one.
         Execute("PRAGMA wal_autocheckpoint = 0");
         Execute("CREATE TABLE IF NOT EXISTS settings(key TEXT PRIMARY KEY, value)");
-        upsert = new("INSERT OR REPLACE INTO settings(key, value) VALUES($key, $value)", connection);
-        upsert.Parameters.AddWithValue("$key", "");
-        upsert.Parameters.AddWithValue("$value", "");
+        upsert = connection.Prepare("INSERT OR REPLACE INTO settings(key, value) VALUES($key, $value)");
     }
 
     /// <summary>Writes a whole copy to a file that does not exist yet.</summary>
     public void CopyTo(string path)
     {
-        using var command = new SqliteCommand("VACUUM INTO $path", connection);
-        command.Parameters.AddWithValue("$path", path);
-        command.ExecuteNonQuery();
+        using var command = connection.Prepare("VACUUM INTO $path");
+        command.Bind(1, path);
+        command.Run();
     }
 
     public IEnumerable<KeyValuePair<string, StoredValue>> Load()
     {
-        using var command = new SqliteCommand("SELECT key, value FROM settings WHERE typeof(key) = 'text'", connection);
-        using var rows = command.ExecuteReader();
+        using var rows = connection.Prepare("SELECT key, value FROM settings WHERE typeof(key) = 'text'");
         Dictionary<string, StoredValue> values = [];
         while (rows.Read())
         {
-            values[rows.GetString(0)] = rows.GetValue(1) switch
+            values[(string)rows.Column(0)!] = rows.Column(1) switch
             {
                 long number => new(StoredKind.Integer, number),
                 double number => new(StoredKind.Real, number),
@@ -106,21 +101,22 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         var command = upsert ?? throw new InvalidOperationException("The file was not prepared for writing.");
         try
         {
-            using var transaction = connection.BeginTransaction();
+            Execute("BEGIN IMMEDIATE");
             if (wipeFirst)
                 Execute("DELETE FROM settings");
-            command.Transaction = transaction;
             foreach (var (key, value) in changes)
             {
-                command.Parameters[0].Value = key;
-                command.Parameters[1].Value = ColumnValue(value);
-                command.ExecuteNonQuery();
+                command.Bind(1, key);
+                Bind(command, 2, value);
+                command.Run();
             }
-            transaction.Commit();
+            Execute("COMMIT");
         }
-        catch (SqliteException failure)
+        catch (SqliteFault failure)
         {
-            throw new StoreException($"{connection.DataSource} cannot be written: {failure.Message}", failure);
+            // Nothing of a transaction that failed part of the way stays.
+            RollBack();
+            throw new StoreException($"{connection.Path} cannot be written: {failure.Message}", failure);
         }
     }
 
@@ -207,22 +203,41 @@ public sealed class SqliteStoreFile : IStoreFile, IDisposable
         }
         catch (Exception failure)
         {
-            Log?.Warn($"The log of {connection.DataSource} could not be copied into it, and will be again: {failure.Message}");
+            Log?.Warn($"The log of {connection.Path} could not be copied into it, and will be again: {failure.Message}");
         }
     }
 
-    static object ColumnValue(StoredValue value) => value.Kind switch
+    static void Bind(SqliteDatabase.Statement command, int parameter, StoredValue value)
     {
-        StoredKind.Integer => (object)(long)value.Number,
-        StoredKind.Real when !double.IsNaN(value.Number) => value.Number,
-        StoredKind.Text => value.Text,
-        _ => DBNull.Value,
-    };
+        switch (value.Kind)
+        {
+            case StoredKind.Integer:
+                command.Bind(parameter, (long)value.Number);
+                break;
+            case StoredKind.Real when !double.IsNaN(value.Number):
+                command.Bind(parameter, value.Number);
+                break;
+            case StoredKind.Text:
+                command.Bind(parameter, value.Text);
+                break;
+            default:
+                command.BindNull(parameter);
+                break;
+        }
+    }
 
-    object? Execute(string sql)
+    object? Execute(string sql) => connection.Execute(sql);
+
+    void RollBack()
     {
-        using var command = connection.CreateCommand();
-        command.CommandText = sql;
-        return command.ExecuteScalar();
+        try
+        {
+            if (connection.InTransaction)
+                Execute("ROLLBACK");
+        }
+        catch (SqliteFault)
+        {
+            // SQLite has given the transaction up by itself.
+        }
     }
 }

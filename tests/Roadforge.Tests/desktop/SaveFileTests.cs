@@ -1,4 +1,3 @@
-using Microsoft.Data.Sqlite;
 using Roadforge.Desktop;
 
 namespace Roadforge.Tests;
@@ -119,7 +118,7 @@ public sealed class SaveFileTests : IDisposable
                 if (Interlocked.Increment(ref tries) > 1)
                     return;
                 held.Wait();
-                throw new SqliteException("database is locked", 5);
+                throw new SqliteFault(5, "database is locked");
             },
         })
         {
