@@ -1,9 +1,8 @@
+using System.Globalization;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Nodes;
 using Roadforge.Engine;
-using Serilog;
-using Serilog.Core;
 
 namespace Roadforge.Desktop;
 
@@ -20,20 +19,20 @@ public sealed class LogFiles(DataDirectory directory, long bytesPerFile = 1 << 2
     /// <summary>Tools outside the program wait for this in the log.</summary>
     public const string FirstFrameNote = "The first frame is shown.";
 
-    const string GameLine = "{Timestamp:" + TimeFormat + "} {Level:u4} {Message:l}{NewLine}{Exception}";
-    const string EventLine = "{Message:l}\n";
+    /// <summary>Files of each log that stay, the one written to included.</summary>
+    const int Kept = 2;
 
     static readonly JsonSerializerOptions Readable = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
-    readonly Logger game = Open(directory.File(GameLogName), GameLine, bytesPerFile);
-    readonly Logger analytics = Open(directory.File(AnalyticsName), EventLine, bytesPerFile);
-    readonly Logger attribution = Open(directory.File("attribution.jsonl"), EventLine, bytesPerFile);
+    readonly RollingFile game = new(directory.File(GameLogName), bytesPerFile, Kept);
+    readonly RollingFile analytics = new(directory.File(AnalyticsName), bytesPerFile, Kept);
+    readonly RollingFile attribution = new(directory.File("attribution.jsonl"), bytesPerFile, Kept);
 
-    public void Info(string message) => game.Information("{Text:l}", message);
+    public void Info(string message) => Write("INFO", message, null);
 
-    public void Warn(string message) => game.Warning("{Text:l}", message);
+    public void Warn(string message) => Write("WARN", message, null);
 
-    public void Error(string message, Exception failure) => game.Error(failure, "{Text:l}", message);
+    public void Error(string message, Exception failure) => Write("EROR", message, failure);
 
     public void LogEvent(string name, string parameter, string value) => Write(analytics, name, parameter, value);
 
@@ -50,11 +49,14 @@ public sealed class LogFiles(DataDirectory directory, long bytesPerFile = 1 << 2
         attribution.Dispose();
     }
 
-    static Logger Open(string path, string line, long limit) => new LoggerConfiguration().WriteTo
-        .File(path, outputTemplate: line, fileSizeLimitBytes: limit, rollOnFileSizeLimit: true, retainedFileCountLimit: 2)
-        .CreateLogger();
+    // A line of the game's log: its moment, its level in four letters and its text, then the failure if there is one.
+    void Write(string level, string message, Exception? failure)
+    {
+        var moment = DateTimeOffset.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+        game.Add(failure is null ? $"{moment} {level} {message}\n" : $"{moment} {level} {message}\n{failure}\n");
+    }
 
-    static void Write(Logger log, string name, string parameter, JsonNode? value)
+    static void Write(RollingFile log, string name, string parameter, JsonNode? value)
     {
         var entry = new JsonObject
         {
@@ -63,6 +65,6 @@ public sealed class LogFiles(DataDirectory directory, long bytesPerFile = 1 << 2
             ["parameter"] = parameter,
             ["value"] = value,
         };
-        log.Information("{Json:l}", entry.ToJsonString(Readable));
+        log.Add(entry.ToJsonString(Readable) + "\n");
     }
 }

@@ -58,4 +58,37 @@ public sealed class HostServiceTests
         Assert.InRange(analytics.Sum(line => line.Length), 900, 2300);
         Assert.Equal(199, (int?)JsonNode.Parse(analytics[^1])!["value"]);
     }
+
+    [Fact]
+    public void The_game_log_goes_on_in_its_last_file_then_in_numbered_ones_keeping_the_last_two_and_whole_lines()
+    {
+        using var data = new DataFolder();
+        using var directory = new DataDirectory(data.Path);
+        var lines = 0;
+        void Run(int count)
+        {
+            using var logs = new LogFiles(directory, bytesPerFile: 300);
+            for (var i = 0; i < count; i++)
+                logs.Info($"line {lines++} {new string('x', 40)}");
+        }
+
+        // A line takes 77 or 78 bytes, so four fill a file.
+        Run(3);
+        Run(1);
+        Assert.Equal(["game.log"], Names());
+        Run(20);
+        Assert.Equal(["game_004.log", "game_005.log"], Names());
+
+        var kept = Names().SelectMany(name => File.ReadLines(data[name])).ToList();
+        Assert.All(kept, line => Assert.Matches(@"^\d{4}-\d\d-\d\d \d\d:\d\d:\d\d\.\d{3} INFO line \d+ x{40}$", line));
+        Assert.Equal(Enumerable.Range(lines - kept.Count, kept.Count).Select(line => $"line {line}"),
+            kept.Select(line => string.Join(' ', line.Split(' ')[3..5])));
+        Assert.Equal(8, kept.Count);
+
+        using (var logs = new LogFiles(directory))
+            logs.Error("failed", new InvalidOperationException("inner"));
+        Assert.EndsWith(" EROR failed\nSystem.InvalidOperationException: inner\n", data.Read("game_005.log"));
+
+        string[] Names() => Directory.GetFiles(data.Path, "game*.log").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
+    }
 }
