@@ -5,6 +5,12 @@ namespace Roadforge.Game;
 /// <summary>Finds faults in the tables, language files and clips before a game starts and could store anything.</summary>
 public static class GameContent
 {
+    /// <summary>
+    /// Most of a check's time is the first use of the code that reads each kind of table, which threads share: beyond a
+    /// few, more of them only contend for it, and for the processor with the thread that makes the window.
+    /// </summary>
+    const int MostTasks = 4;
+
     static readonly Func<string, int> Integer = NumberTexts.ToInt;
     static readonly Func<string, int[]> Integers = NumberTexts.Ints;
     static readonly Func<string, double[]> Numbers = NumberTexts.Doubles;
@@ -95,14 +101,25 @@ public static class GameContent
     public static void Check(IContent content, bool everyField = true)
     {
         var tables = new Tables(content, everyField, null);
-        // Most of a check's time is the first use of the code that reads each kind of table, so the files are read side
-        // by side. The fault told is the one that checking them one after another would have met first.
         Action[] checks =
         [
             .. Array.ConvertAll(TableChecks, check => (Action)(() => check(tables))),
             .. Enum.GetValues<QZ_Config.Lang>().Select(language => (Action)(() => CheckLanguage(content, language))),
         ];
-        var checking = Array.ConvertAll(checks, Task.Run);
+        // A few runs of files, one after another in each, side by side. Each run stops at its first fault, and the runs
+        // are waited for in order, so the fault told is the one that checking them one after another would have met first.
+        var tasks = Math.Clamp(Environment.ProcessorCount, 1, MostTasks);
+        var each = (checks.Length + tasks - 1) / tasks;
+        var checking = new Task[tasks];
+        for (var task = 0; task < tasks; task++)
+        {
+            var run = checks.AsMemory(Math.Min(checks.Length, task * each)..Math.Min(checks.Length, (task + 1) * each));
+            checking[task] = Task.Run(() =>
+            {
+                foreach (var check in run.Span)
+                    check();
+            });
+        }
         foreach (var task in checking)
             task.GetAwaiter().GetResult();
         if (Array.Find(QZ_Music.Clips, name => content.FindClip("SFX/" + name) is null) is { } clip)
