@@ -53,15 +53,21 @@ public static class Launcher
 
     public static int Play(string dataPath, Action<GameSettings> buildScene)
     {
+        // Claiming the folder is the program's first use of files, which takes a while; the display starts meanwhile.
+        var claiming = Task.Run(() => new DataDirectory(dataPath));
         try
         {
-            using var directory = new DataDirectory(dataPath);
-            return Play(directory, buildScene);
+            return Play(claiming, buildScene);
         }
         catch (Exception failure) when (failure is StartException or ContentException)
         {
             Complain(failure.Message);
             return Failed;
+        }
+        finally
+        {
+            if (claiming.IsCompletedSuccessfully)
+                claiming.Result.Dispose();
         }
     }
 
@@ -75,11 +81,12 @@ public static class Launcher
     }
 
     // The window must be made on this thread. All else is done meanwhile on others, each step as soon as it can be.
-    static int Play(DataDirectory directory, Action<GameSettings> buildScene)
+    static int Play(Task<DataDirectory> claiming, Action<GameSettings> buildScene)
     {
         // The scene sets this only for the thread that builds it, which is not the one that runs it.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        var reading = Task.Run(() => (Settings: ReadSettings(directory.File(SettingsName)), Content: new BakedContent()));
+        var reading = Task.Run(async () =>
+            (Settings: ReadSettings((await claiming).File(SettingsName)), Content: new BakedContent()));
         var checking = Task.Run(async () =>
         {
             var read = await reading;
@@ -88,9 +95,9 @@ public static class Launcher
         });
         var seed = Random.Shared.Next();
         // The first line opens the log's file, which takes a while, so it is written as soon as the log is there.
-        var openingLogs = Task.Run(() =>
+        var openingLogs = Task.Run(async () =>
         {
-            var logs = new LogFiles(directory);
+            var logs = new LogFiles(await claiming);
             logs.Info($"Started with seed {seed}.");
             return logs;
         });
@@ -101,6 +108,8 @@ public static class Launcher
         try
         {
             Sdl.StartVideo();
+            // Nothing is shown of a start that has no folder.
+            var directory = Finish(claiming);
             var openingAudio = Task.Run(async () => new AudioOutput(await openingLogs));
             var building = Task.Run(async () =>
             {
@@ -148,6 +157,9 @@ public static class Launcher
             catch (AggregateException)
             {
             }
+            // A folder that cannot be had is told first, as nothing else could be done without it.
+            if (claiming.IsFaulted)
+                Finish(claiming);
             throw;
         }
     }
