@@ -15,7 +15,32 @@ public sealed class DesktopDevice(ILog log) : IDevice
     int shakeFramesLeft;
     long nextNetworkCheck;
 
-    public CultureInfo SystemLanguage => CultureInfo.CurrentUICulture;
+    /// <summary>
+    /// On Linux the program runs without the system's locale data (see Runtime.props), so the language is read where the
+    /// system keeps it.
+    /// </summary>
+    public CultureInfo SystemLanguage =>
+        OperatingSystem.IsLinux() ? LanguageOfLocale(Environment.GetEnvironmentVariable) : CultureInfo.CurrentUICulture;
+
+    /// <summary>
+    /// The language of the locale that names messages' language: LC_ALL, else LC_MESSAGES, else LANG. "zh_TW.UTF-8" is
+    /// zh-TW; "C", "POSIX", none or a malformed one is the invariant culture.
+    /// </summary>
+    public static CultureInfo LanguageOfLocale(Func<string, string?> variable)
+    {
+        var locale = new[] { "LC_ALL", "LC_MESSAGES", "LANG" }.Select(variable).FirstOrDefault(value => !string.IsNullOrEmpty(value));
+        var name = locale?.Split('.', '@')[0].Replace('_', '-');
+        if (name is null or "" or "C" or "POSIX")
+            return CultureInfo.InvariantCulture;
+        try
+        {
+            return CultureInfo.GetCultureInfo(name);
+        }
+        catch (CultureNotFoundException)
+        {
+            return CultureInfo.InvariantCulture;
+        }
+    }
 
     /// <summary>Whether any network is connected; no packet is sent to find out. It is looked up once a second at most.</summary>
     public bool IsOnline

@@ -59,6 +59,21 @@ public sealed class HostServiceTests
         Assert.Equal(199, (int?)JsonNode.Parse(analytics[^1])!["value"]);
     }
 
+    [Theory]
+    [InlineData("zh_TW.UTF-8", "en_US.UTF-8", "en_US.UTF-8", "zh-TW")]
+    [InlineData(null, "es_MX", "en_US.UTF-8", "es-MX")]
+    [InlineData("", null, "zh_CN.GB18030", "zh-CN")]
+    [InlineData(null, null, "sr_RS.UTF-8@latin", "sr-RS")]
+    [InlineData(null, null, "C.UTF-8", "")]
+    [InlineData("POSIX", null, "en_US", "")]
+    [InlineData(null, null, null, "")]
+    [InlineData(null, null, "not a locale!", "")]
+    public void The_system_language_is_that_of_the_locale_for_messages(string? all, string? messages, string? lang, string name)
+    {
+        var variables = new Dictionary<string, string?> { ["LC_ALL"] = all, ["LC_MESSAGES"] = messages, ["LANG"] = lang };
+        Assert.Equal(name, DesktopDevice.LanguageOfLocale(variable => variables[variable]).Name);
+    }
+
     [Fact]
     public void The_game_log_goes_on_in_its_last_file_then_in_numbered_ones_keeping_the_last_two_and_whole_lines()
     {
