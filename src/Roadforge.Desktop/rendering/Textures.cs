@@ -9,7 +9,8 @@ namespace Roadforge.Desktop;
 /// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, from the finest mip level
 /// that its pictures sample, and loaded again when they come to sample a finer one. Of each level, only the cells of the
 /// sprites that are drawn from it are written, as they first come to be, so that the rest of the texture is never
-/// touched. A small page is dropped again once it has long been out of sight.
+/// touched. A small page is dropped again once it has long been out of sight, and so are the cells of a large one that
+/// have long been out of sight, where the memory that holds them can be found.
 /// </summary>
 public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
@@ -36,9 +37,17 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
     public Texture2D this[int page] => page == GlyphSheet.Page ? Glyphs() : AtlasPage(page);
 
+    /// <summary>How many pictures a cell may go undrawn before the memory that holds it is given back.</summary>
+    public int CellsKeptUnseen { get; set; } = UnseenPicturesKept;
+
     public void BeginPicture()
     {
         picture++;
+        if (picture % Math.Clamp(CellsKeptUnseen, 1, Time.FramesPerSecond) == 0)
+        {
+            foreach (var loaded in pages.Values)
+                GiveBackUnseen(loaded);
+        }
         foreach (var (page, loaded) in pages)
         {
             if (picture - loaded.SeenAt > UnseenPicturesKept && loaded.Texture.Width * loaded.Texture.Height <= SmallPageTexels
@@ -72,9 +81,15 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     {
         if (page != lastPage)
             (lastPage, last) = (page, pages.GetValueOrDefault(page));
-        return last is { Finest: 0 } loaded
-            && (loaded.IsWhole || loaded.Places is { } onPage && onPage.Holding(quad, loaded.Size) is var place && place >= 0
-                && loaded.WrittenFrom[place] == 0);
+        if (last is not { } loaded)
+            return false;
+        if (loaded.IsWhole)
+            return loaded.Finest == 0;
+        var place = loaded.Places?.Holding(quad, loaded.Size) ?? -1;
+        if (place < 0)
+            return false;
+        loaded.LastDrawn[place] = picture;
+        return loaded.Finest == 0 && loaded.WrittenFrom[place] == 0;
     }
 
     /// <summary>
@@ -89,7 +104,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var (place, from) = (loaded.Places?.Holding(quad, loaded.Size) ?? -1, Math.Max(0, level - loaded.Finest));
         if (place < 0)
             loaded.NeedsWhole = true;
-        else if (from < Math.Min(loaded.WrittenFrom[place], loaded.NeededFrom[place]))
+        else
+            loaded.LastDrawn[place] = picture;
+        if (place >= 0 && from < Math.Min(loaded.WrittenFrom[place], loaded.NeededFrom[place]))
         {
             if (loaded.NeededFrom[place] == Levels)
                 loaded.Needed.Add(place);
@@ -183,8 +200,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var file = new PageFile(BakedContent.PageFile(page), Levels);
         try
         {
-            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, out _);
-            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height));
+            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, Levels - finest,
+                out _, out var levelStarts);
+            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height), levelStarts);
             for (var level = 0; level < loaded.LevelCount; level++)
                 Decode(loaded, level, loaded.SizeOf(level).Height);
             return loaded;
@@ -203,8 +221,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var page = inflated.Page;
         sizes[page] = new(inflated.Width, inflated.Height);
         var file = new PageFile(BakedContent.PageFile(page), Levels);
-        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, out _);
-        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page));
+        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, Levels, out _, out var levelStarts);
+        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page), levelStarts);
         inflated.HandOver(loaded.Decoded);
         for (var level = 0; level < Levels; level++)
             loaded.DecodedRows[level] = loaded.SizeOf(level).Height;
@@ -213,6 +231,44 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         pages[page] = loaded;
         lastPage = GlyphSheet.Page;
     }
+
+    /// <summary>
+    /// Gives back the memory of the cells that have long been out of sight, wherever no other cell lies on the same page of
+    /// memory, and has them written again when they are next drawn.
+    /// </summary>
+    void GiveBackUnseen(LoadedPage loaded)
+    {
+        if (loaded.Memory is not { } memory || loaded.IsWhole || loaded.Places is not { } places)
+            return;
+        var any = false;
+        for (var place = 0; place < places.Count && !any; place++)
+            any = IsUnseen(loaded, place);
+        if (!any)
+            return;
+        memory.Begin();
+        for (var place = 0; place < places.Count; place++)
+        {
+            var isUnseen = IsUnseen(loaded, place);
+            for (var level = loaded.WrittenFrom[place]; level < loaded.LevelCount; level++)
+            {
+                var (width, height) = loaded.SizeOf(level);
+                var cell = places.Cell(place, loaded.Finest + level, width, height);
+                if (isUnseen)
+                    memory.Drop(level, cell);
+                else
+                    memory.Keep(level, cell);
+            }
+        }
+        memory.GiveBack();
+        for (var place = 0; place < places.Count; place++)
+        {
+            if (IsUnseen(loaded, place))
+                loaded.WrittenFrom[place] = Levels;
+        }
+    }
+
+    bool IsUnseen(LoadedPage loaded, int place) =>
+        loaded.WrittenFrom[place] < Levels && picture - loaded.LastDrawn[place] > CellsKeptUnseen;
 
     /// <summary>The size of the page's finest level; its levels follow, each with its length in bytes first.</summary>
     internal static (int Width, int Height) ReadHeader(BinaryReader file)
@@ -314,13 +370,19 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         }
     }
 
+    static readonly Action<long, int> GiveBackPages = TextureStorage.GiveBackPages;
+
     sealed class LoadedPage : IDisposable
     {
-        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size)
+        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size,
+            long[]? levelStarts)
         {
             (Texture, File, Finest, SeenAt, Places, Size) = (texture, file, finest, seenAt, places, size);
             WrittenFrom = new int[places?.Count ?? 0];
             NeededFrom = new int[places?.Count ?? 0];
+            LastDrawn = new long[places?.Count ?? 0];
+            if (levelStarts is not null && places is not null)
+                Memory = new(levelStarts, texture.Width, texture.Height, GiveBackPages);
             Array.Fill(WrittenFrom, Levels);
             Array.Fill(NeededFrom, Levels);
         }
@@ -344,6 +406,12 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         /// <summary>For each sprite, the finest level from which the picture needs its cell.</summary>
         public int[] NeededFrom { get; }
+
+        /// <summary>For each sprite, the last picture that drew it.</summary>
+        public long[] LastDrawn { get; }
+
+        /// <summary>Where the texture's levels lie in memory, if that is known.</summary>
+        public TexelPages? Memory { get; }
 
         /// <summary>The sprites whose <see cref="NeededFrom"/> is set.</summary>
         public List<int> Needed { get; } = [];
