@@ -55,8 +55,8 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
 
     readonly List<int> pagesSeen = [];
 
-    /// <summary>The quads of a picture that may need texels not yet written, with the finest level that each can sample.</summary>
-    readonly List<(int Quad, int Level)> sampling = [];
+    /// <summary>The quads of a picture that may need texels not yet written, with the levels that each can sample.</summary>
+    readonly List<(int Quad, int Finest, int Coarsest)> sampling = [];
     int[] finestSampled = [];
     Vertex[] sorted = [];
     DynamicVertexBuffer? vertexBuffer;
@@ -109,9 +109,18 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         }
     }
 
-    /// <summary>The finest level of the bake that a quad can sample: its texels per pixel decide.</summary>
+    /// <summary>
+    /// For each level of the bake, the most texels per pixel at which no level below it can be sampled: the level of
+    /// detail then stays at least half a level short of the one below, the rasteriser's estimate past the exact one.
+    /// </summary>
+    static readonly float[] MostTexelsPerPixel =
+    [
+        .. Enumerable.Range(0, Textures.Levels).Select(level => MathF.Pow(2, level + 0.5f - LevelOfDetailBias - LevelOfDetailSlack)),
+    ];
+
+    /// <summary>The finest and the coarsest level of the bake that a quad can sample: its texels per pixel decide.</summary>
     /// <param name="size">Of the page's finest level, in texels.</param>
-    public static int FinestSampled(ReadOnlySpan<Vertex> quad, Vector2 size, float pixelsPerUnit)
+    public static (int Finest, int Coarsest) LevelsSampled(ReadOnlySpan<Vertex> quad, Vector2 size, float pixelsPerUnit)
     {
         // A clipped quad may repeat a corner, and its other triangle then has the area.
         var third = Area(quad[0], quad[1], quad[2]) != 0 ? 2 : 3;
@@ -119,11 +128,18 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         var (alongAcross, alongUp) = ((quad[1].Uv - quad[0].Uv) * size, (quad[third].Uv - quad[0].Uv) * size);
         var area = across.X * up.Y - across.Y * up.X;
         if (area == 0)
-            return Textures.Levels - 1;
+            return (Textures.Levels - 1, Textures.Levels - 1);
         var perX = (alongAcross * up.Y - alongUp * across.Y) / area;
         var perY = (alongUp * across.X - alongAcross * up.X) / area;
-        // The largest component is the least that any way of measuring these two vectors can give.
-        return FinestAt(MathF.Max(MathF.Max(MathF.Abs(perX.X), MathF.Abs(perX.Y)), MathF.Max(MathF.Abs(perY.X), MathF.Abs(perY.Y))));
+        // The largest component is the least that any way of measuring these two vectors can give, and the longer
+        // vector's length the most.
+        var least = MathF.Max(MathF.Max(MathF.Abs(perX.X), MathF.Abs(perX.Y)), MathF.Max(MathF.Abs(perY.X), MathF.Abs(perY.Y)));
+        var most = MathF.Sqrt(MathF.Max(perX.LengthSquared(), perY.LengthSquared()));
+        var coarsest = 0;
+        while (coarsest < Textures.Levels - 1 && most >= MostTexelsPerPixel[coarsest])
+            coarsest++;
+        var finest = FinestAt(least);
+        return (finest, Math.Max(finest, coarsest));
 
         static float Area(Vertex a, Vertex b, Vertex c) =>
             (b.Position.X - a.Position.X) * (c.Position.Y - a.Position.Y) - (b.Position.Y - a.Position.Y) * (c.Position.X - a.Position.X);
@@ -141,6 +157,7 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     {
         var vertices = List.Vertices;
         var pages = List.Pages;
+        var (sizedPage, size) = (GlyphSheet.Page, Vector2.Zero);
         for (var i = 0; i < pages.Length; i++)
         {
             var page = pages[i];
@@ -153,18 +170,20 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
                 pagesSeen.Add(page);
                 finestSampled[page] = Textures.Levels - 1;
             }
+            if (page != sizedPage)
+                (sizedPage, size) = (page, Textures.SizeOf(page));
             var quad = vertices.Slice(i * 4, 4);
-            if (Textures.HoldsAll(page, quad))
+            var (finest, coarsest) = LevelsSampled(quad, size, pixelsPerUnit);
+            if (Textures.HoldsAll(page, quad, finest, coarsest))
                 continue;
-            var level = FinestSampled(quad, Textures.SizeOf(page), pixelsPerUnit);
-            finestSampled[page] = Math.Min(finestSampled[page], level);
-            sampling.Add((i, level));
+            finestSampled[page] = Math.Min(finestSampled[page], finest);
+            sampling.Add((i, finest, coarsest));
         }
         foreach (var page in pagesSeen)
             Textures.Need(page, finestSampled[page]);
-        foreach (var (quad, level) in sampling)
+        foreach (var (quad, finest, coarsest) in sampling)
         {
-            Textures.NeedTexels(pages[quad], vertices.Slice(quad * 4, 4), level);
+            Textures.NeedTexels(pages[quad], vertices.Slice(quad * 4, 4), finest, coarsest);
         }
         Textures.WriteNeeded();
         sampling.Clear();

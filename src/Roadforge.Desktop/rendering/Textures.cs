@@ -73,45 +73,51 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     }
 
     /// <summary>
-    /// Whether the page is loaded from the bake's finest level and every texel that the quad can sample, on every level,
-    /// has been written: then nothing that the quad may come to need is missing. Its texture coordinates are those of
-    /// the draw list.
+    /// Whether the page is loaded from the bake's finest level, and every texel that the quad can sample has been written
+    /// on each level from <paramref name="finest"/> to <paramref name="coarsest"/>, the levels that the rasteriser may
+    /// pick for it: a page loaded from a coarser one may yet be loaded again, with nothing written. Its texture
+    /// coordinates are those of the draw list.
     /// </summary>
-    public bool HoldsAll(int page, ReadOnlySpan<Vertex> quad)
+    public bool HoldsAll(int page, ReadOnlySpan<Vertex> quad, int finest, int coarsest)
     {
         if (page != lastPage)
             (lastPage, last) = (page, pages.GetValueOrDefault(page));
         if (last is not { } loaded)
             return false;
+        if (loaded.Finest != 0)
+            return false;
         if (loaded.IsWhole)
-            return loaded.Finest == 0;
+            return true;
         var place = loaded.Places?.Holding(quad, loaded.Size) ?? -1;
         if (place < 0)
             return false;
         loaded.LastDrawn[place] = picture;
-        return loaded.Finest == 0 && loaded.WrittenFrom[place] == 0;
+        var levels = loaded.LevelsOf(finest, coarsest);
+        return (loaded.Written[place] & levels) == levels;
     }
 
     /// <summary>
-    /// Has <see cref="WriteNeeded"/> write the texels that the quad can sample from <paramref name="level"/> of the bake
-    /// and the levels below it: a quad whose finest level is one may be drawn from the next as well.
+    /// Has <see cref="WriteNeeded"/> write the texels that the quad can sample on each level of the bake from
+    /// <paramref name="finest"/> to <paramref name="coarsest"/>.
     /// </summary>
-    public void NeedTexels(int page, ReadOnlySpan<Vertex> quad, int level)
+    public void NeedTexels(int page, ReadOnlySpan<Vertex> quad, int finest, int coarsest)
     {
         var loaded = pages[page];
         if (loaded.IsWhole)
             return;
-        var (place, from) = (loaded.Places?.Holding(quad, loaded.Size) ?? -1, Math.Max(0, level - loaded.Finest));
+        var place = loaded.Places?.Holding(quad, loaded.Size) ?? -1;
         if (place < 0)
-            loaded.NeedsWhole = true;
-        else
-            loaded.LastDrawn[place] = picture;
-        if (place >= 0 && from < Math.Min(loaded.WrittenFrom[place], loaded.NeededFrom[place]))
         {
-            if (loaded.NeededFrom[place] == Levels)
-                loaded.Needed.Add(place);
-            loaded.NeededFrom[place] = from;
+            loaded.NeedsWhole = true;
+            return;
         }
+        loaded.LastDrawn[place] = picture;
+        var missing = loaded.LevelsOf(finest, coarsest) & ~loaded.Written[place] & ~loaded.Needed[place];
+        if (missing == 0)
+            return;
+        if (loaded.Needed[place] == 0)
+            loaded.Waiting.Add(place);
+        loaded.Needed[place] |= missing;
     }
 
     /// <summary>Writes what <see cref="NeedTexels"/> asked for, then lets go of every page's decoded texels.</summary>
@@ -119,7 +125,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     {
         foreach (var loaded in pages.Values)
         {
-            if (loaded.Needed.Count > 0 || loaded.NeedsWhole)
+            if (loaded.Waiting.Count > 0 || loaded.NeedsWhole)
                 Write(loaded);
             loaded.LetGoOfDecoded();
         }
@@ -249,8 +255,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         for (var place = 0; place < places.Count; place++)
         {
             var isUnseen = IsUnseen(loaded, place);
-            for (var level = loaded.WrittenFrom[place]; level < loaded.LevelCount; level++)
+            for (var level = 0; level < loaded.LevelCount; level++)
             {
+                if ((loaded.Written[place] >> level & 1) == 0)
+                    continue;
                 var (width, height) = loaded.SizeOf(level);
                 var cell = places.Cell(place, loaded.Finest + level, width, height);
                 if (isUnseen)
@@ -263,12 +271,12 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         for (var place = 0; place < places.Count; place++)
         {
             if (IsUnseen(loaded, place))
-                loaded.WrittenFrom[place] = Levels;
+                loaded.Written[place] = 0;
         }
     }
 
     bool IsUnseen(LoadedPage loaded, int place) =>
-        loaded.WrittenFrom[place] < Levels && picture - loaded.LastDrawn[place] > CellsKeptUnseen;
+        loaded.Written[place] != 0 && picture - loaded.LastDrawn[place] > CellsKeptUnseen;
 
     /// <summary>The size of the page's finest level; its levels follow, each with its length in bytes first.</summary>
     internal static (int Width, int Height) ReadHeader(BinaryReader file)
@@ -316,9 +324,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
                 parts.Add(new(0, 0, width, height));
             else
             {
-                foreach (var place in loaded.Needed)
+                foreach (var place in loaded.Waiting)
                 {
-                    if (loaded.NeededFrom[place] <= level && loaded.WrittenFrom[place] > level)
+                    if ((loaded.Needed[place] >> level & 1) != 0)
                         parts.Add(loaded.Places!.Cell(place, loaded.Finest + level, width, height));
                 }
             }
@@ -331,13 +339,13 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             foreach (var part in parts)
                 Upload(decoded, width, loaded.Texture, level, part);
         }
-        foreach (var place in loaded.Needed)
+        foreach (var place in loaded.Waiting)
         {
-            loaded.WrittenFrom[place] = Math.Min(loaded.WrittenFrom[place], loaded.NeededFrom[place]);
-            loaded.NeededFrom[place] = Levels;
+            loaded.Written[place] |= loaded.Needed[place];
+            loaded.Needed[place] = 0;
         }
         loaded.IsWhole |= loaded.NeedsWhole;
-        loaded.Needed.Clear();
+        loaded.Waiting.Clear();
         loaded.NeedsWhole = false;
     }
 
@@ -378,13 +386,11 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             long[]? levelStarts)
         {
             (Texture, File, Finest, SeenAt, Places, Size) = (texture, file, finest, seenAt, places, size);
-            WrittenFrom = new int[places?.Count ?? 0];
-            NeededFrom = new int[places?.Count ?? 0];
+            Written = new int[places?.Count ?? 0];
+            Needed = new int[places?.Count ?? 0];
             LastDrawn = new long[places?.Count ?? 0];
             if (levelStarts is not null && places is not null)
                 Memory = new(levelStarts, texture.Width, texture.Height, GiveBackPages);
-            Array.Fill(WrittenFrom, Levels);
-            Array.Fill(NeededFrom, Levels);
         }
 
         public Texture2D Texture { get; }
@@ -401,11 +407,11 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         public long SeenAt { get; set; }
 
-        /// <summary>For each sprite, the finest level of the texture from which its cell has been written down.</summary>
-        public int[] WrittenFrom { get; }
+        /// <summary>For each sprite, the levels of the texture on which its cell has been written, a bit each.</summary>
+        public int[] Written { get; }
 
-        /// <summary>For each sprite, the finest level from which the picture needs its cell.</summary>
-        public int[] NeededFrom { get; }
+        /// <summary>For each sprite, the levels of the texture on which the picture needs its cell and it is not written.</summary>
+        public int[] Needed { get; }
 
         /// <summary>For each sprite, the last picture that drew it.</summary>
         public long[] LastDrawn { get; }
@@ -413,8 +419,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         /// <summary>Where the texture's levels lie in memory, if that is known.</summary>
         public TexelPages? Memory { get; }
 
-        /// <summary>The sprites whose <see cref="NeededFrom"/> is set.</summary>
-        public List<int> Needed { get; } = [];
+        /// <summary>The sprites whose <see cref="Needed"/> is set.</summary>
+        public List<int> Waiting { get; } = [];
 
         public bool IsWhole { get; set; }
 
@@ -431,6 +437,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         /// <summary>Those of the texture's levels that the bake made.</summary>
         public int LevelCount => Levels - Finest;
+
+        /// <summary>A bit for each level of the texture that is one of those levels of the bake.</summary>
+        public int LevelsOf(int finest, int coarsest) =>
+            (2 << Math.Clamp(coarsest - Finest, 0, LevelCount - 1)) - (1 << Math.Clamp(finest - Finest, 0, LevelCount - 1));
 
         public (int Width, int Height) SizeOf(int level) => (Math.Max(1, Texture.Width >> level), Math.Max(1, Texture.Height >> level));
 

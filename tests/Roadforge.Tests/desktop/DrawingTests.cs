@@ -34,16 +34,20 @@ public sealed class DrawingTests
 
     // A tenth of a page of 1000 x 1000 texels, drawn at half a pixel a canvas unit so that it has this many texels a pixel.
     [Theory]
-    [InlineData(0f, 4f, 2)]
-    [InlineData(0f, 2.2f, 1)]
-    [InlineData(0f, 2f, 1)]
-    // The rasteriser's estimate of 1.85 may fall under the 1.8 at which it picks the finest level.
-    [InlineData(0f, 1.85f, 0)]
-    // Turned, each axis crosses the texels at 0.71 times the rate along the sprite.
-    [InlineData(45f, 2f, 0)]
-    [InlineData(45f, 4f, 1)]
-    public void A_quad_is_drawn_from_the_finest_level_that_its_texels_per_pixel_can_pick(
-        float degrees, float texelsPerPixel, int level)
+    [InlineData(0f, 4f, 2, 2)]
+    [InlineData(0f, 2.2f, 1, 1)]
+    [InlineData(0f, 2f, 1, 1)]
+    // The rasteriser's estimate of 1.85 may fall under the 1.8 at which it picks the finest level, or over it.
+    [InlineData(0f, 1.85f, 0, 1)]
+    [InlineData(0f, 1.6f, 0, 0)]
+    [InlineData(0f, 1f, 0, 0)]
+    // Turned, each axis crosses the texels at 0.71 times the rate along the sprite, which a rasteriser may measure
+    // as the rate along it.
+    [InlineData(45f, 2f, 0, 1)]
+    [InlineData(45f, 4f, 1, 2)]
+    [InlineData(45f, 1.2f, 0, 0)]
+    public void A_quad_is_drawn_from_the_levels_that_its_texels_per_pixel_can_pick(
+        float degrees, float texelsPerPixel, int finest, int coarsest)
     {
         const float PixelsPerUnit = 0.5f;
         var (turn, side) = (Matrix3x2.CreateRotation(float.DegreesToRadians(degrees)), 100 / texelsPerPixel / PixelsPerUnit);
@@ -52,8 +56,8 @@ public sealed class DrawingTests
         // Clipping can repeat a corner; the quad's other triangle then tells.
         var clipped = new[] { Corner(0, 0), Corner(1, 0), Corner(1, 0), Corner(0, 1) };
 
-        Assert.Equal(level, Renderer.FinestSampled(quad, new(1000), PixelsPerUnit));
-        Assert.Equal(level, Renderer.FinestSampled(clipped, new(1000), PixelsPerUnit));
+        Assert.Equal((finest, coarsest), Renderer.LevelsSampled(quad, new(1000), PixelsPerUnit));
+        Assert.Equal((finest, coarsest), Renderer.LevelsSampled(clipped, new(1000), PixelsPerUnit));
     }
 
     // Two cells side by side and one that reaches over a square of the lookup, in texels of the finest level.
