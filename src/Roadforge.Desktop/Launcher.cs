@@ -104,6 +104,8 @@ public static class Launcher
         var findingFonts = Task.Run(() => new SkiaFonts());
         // The first pictures' pages are inflated while the window is made; only their textures are made on its thread.
         var inflating = Task.Run(async () => (await reading).Content.PagesOf(FirstPages).Select(InflatedPage.Read).ToList());
+        // And so is where their sprites lie, which the first picture looks up.
+        SpritePlaces.ReadAhead();
         List<Task> started = [reading, checking, openingLogs, findingFonts, inflating];
         try
         {

@@ -15,9 +15,19 @@ public sealed class SpritePlaces
     readonly List<(int Left, int Top, int Right, int Bottom)> cells = [];
     List<int>?[] bySquare = [];
 
+    /// <summary>What <see cref="ReadAhead"/> began, for the next <see cref="OfEveryPage"/>.</summary>
+    static Task<Dictionary<int, SpritePlaces>>? readAhead;
+
     public int Count => cells.Count;
 
-    public static Dictionary<int, SpritePlaces> OfEveryPage()
+    /// <summary>Begins reading every page's sprites on another thread, for the next <see cref="OfEveryPage"/> to take.</summary>
+    public static void ReadAhead() => Volatile.Write(ref readAhead, Task.Run(Read));
+
+    /// <summary>Every page's sprites: those read ahead, if any, else read now.</summary>
+    public static Dictionary<int, SpritePlaces> OfEveryPage() =>
+        Interlocked.Exchange(ref readAhead, null) is { } ahead ? ahead.GetAwaiter().GetResult() : Read();
+
+    static Dictionary<int, SpritePlaces> Read()
     {
         var pages = new Dictionary<int, SpritePlaces>();
         foreach (var (page, left, top, width, height) in BakedContent.SpritePlaces())

@@ -80,6 +80,20 @@ public sealed class DrawingTests
         Assert.Equal(cell, places.Holding(new Vector2(left, top), new Vector2(right, bottom)));
     }
 
+    [Fact]
+    public void The_sprites_read_ahead_are_those_that_reading_now_finds()
+    {
+        SpritePlaces.ReadAhead();
+        var (ahead, now) = (SpritePlaces.OfEveryPage(), SpritePlaces.OfEveryPage());
+
+        Assert.NotEmpty(now);
+        Assert.Equal(Counts(now), Counts(ahead));
+        Assert.All(now.Keys, page => Assert.NotSame(now[page], ahead[page]));
+    }
+
+    static Dictionary<int, int> Counts(Dictionary<int, SpritePlaces> pages) =>
+        pages.ToDictionary(page => page.Key, page => page.Value.Count);
+
     [Theory]
     [InlineData(0, 1000, 1000, 123, 61, 245, 98)]
     [InlineData(1, 500, 500, 61, 30, 123, 50)]
