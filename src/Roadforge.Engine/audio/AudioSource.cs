@@ -61,6 +61,21 @@ public sealed class AudioSource(AudioClip clip) : Component
         AddAgain();
     }
 
+    /// <summary>
+    /// Plays from the start on the owner as a new source with the same clip and settings, added there, would: one that
+    /// has never been added is added, one that has is taken off if it plays and added again. A caller that keeps a source
+    /// for each of its clips thus makes none as it goes from one clip to another.
+    /// </summary>
+    public void PlayOn(Node owner)
+    {
+        if (Node is null)
+            owner.Add(this);
+        else if (Node == owner)
+            PlayAgain();
+        else
+            throw new InvalidOperationException($"A source of {clip.Path} that belongs to {Node} cannot play on {owner}.");
+    }
+
     public void Stop()
     {
         // A clip that has run its time is left alone: the device may still be sounding its tail.

@@ -21,8 +21,14 @@ public sealed partial class QZ_Config
     public static AudioSource? PlaySound_1(string path, Node owner, float volume, AudioSource? spent = null) =>
         Play(path, owner, volume, loops: true, removesItself: false, spent);
 
-    public static AudioSource? PlayMusic(string path, Node owner, bool loop, float volume) =>
-        Play(path, owner, volume, loop, removesItself: false, spent: null);
+    /// <summary>Plays a source that the caller keeps for its music from the start (see <see cref="AudioSource.PlayOn"/>).</summary>
+    public static AudioSource? PlayMusic(AudioSource music, Node owner)
+    {
+        if (!MaySound(owner))
+            return null;
+        music.PlayOn(owner);
+        return music;
+    }
 
     /// <summary>Silences and freezes the game for an advert.</summary>
     public static void IsPauseSound_True() => PauseForAdvert(true);

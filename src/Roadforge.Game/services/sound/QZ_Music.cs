@@ -6,10 +6,21 @@ public sealed partial class QZ_Music : Component
     const int GameTracks = 4;
     const float GameTrackVolume = 0.6f;
 
+    const string BossTrack = "SFX/bg_boss";
+    const string MenuTrack = "SFX/bg_ui";
+
+    static readonly string[] GameTrackPaths = [.. Enumerable.Range(1, GameTracks).Select(track => $"SFX/bg_game{track}")];
+
     public static QZ_Music instance = null!;
 
     /// <summary>Hosts every audio source.</summary>
     public required Node m_PlaySound_Obj;
+
+    /// <summary>
+    /// A source for each track, made with the music and played again whenever its track comes, so that a new track makes
+    /// nothing.
+    /// </summary>
+    readonly Dictionary<string, AudioSource> tracks = new(GameTracks + 2);
 
     AudioSource? m_BGM;
     float playBGM_Time;
@@ -18,15 +29,15 @@ public sealed partial class QZ_Music : Component
     public AudioSource? OnPlay_BGM_Game()
     {
         OnBGMInit();
-        m_BGM = QZ_Config.PlayMusic($"SFX/bg_game{Chance.Range(1, GameTracks + 1)}", m_PlaySound_Obj, false, GameTrackVolume);
+        m_BGM = QZ_Config.PlayMusic(tracks[GameTrack(Chance.Range(1, GameTracks + 1))], m_PlaySound_Obj);
         playBGM_Time = m_BGM?.Clip.Seconds ?? 0;
         isPlayBGM = m_BGM is not null;
         return m_BGM;
     }
 
-    public AudioSource? OnPlay_Game_BGM_Boss() => Loop("SFX/bg_boss");
+    public AudioSource? OnPlay_Game_BGM_Boss() => Loop(BossTrack);
 
-    public AudioSource? OnPlay_BGM_UI() => Loop("SFX/bg_ui");
+    public AudioSource? OnPlay_BGM_UI() => Loop(MenuTrack);
 
     public void OnBGMInit()
     {
@@ -47,7 +58,14 @@ public sealed partial class QZ_Music : Component
             m_BGM.Play();
     }
 
-    protected override void Created() => instance = this;
+    protected override void Created()
+    {
+        instance = this;
+        for (var track = 1; track <= GameTracks; track++)
+            Keep(GameTrack(track), loops: false, GameTrackVolume);
+        Keep(BossTrack, loops: true, 1);
+        Keep(MenuTrack, loops: true, 1);
+    }
 
     protected override void Started() => OnPlay_BGM_Game();
 
@@ -61,10 +79,15 @@ public sealed partial class QZ_Music : Component
             OnPlay_BGM_Game();
     }
 
+    static string GameTrack(int number) => GameTrackPaths[number - 1];
+
+    void Keep(string path, bool loops, float volume) =>
+        tracks[path] = new AudioSource(Resources.Clip(path)) { Volume = volume, Loops = loops };
+
     AudioSource? Loop(string path)
     {
         OnBGMInit();
         isPlayBGM = false;
-        return m_BGM = QZ_Config.PlayMusic(path, m_PlaySound_Obj, true, 1);
+        return m_BGM = QZ_Config.PlayMusic(tracks[path], m_PlaySound_Obj);
     }
 }
