@@ -17,6 +17,9 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
 
     readonly ClipLibrary? clips;
 
+    /// <summary>The streams of music that has ended, for each clip, which play it again.</summary>
+    readonly Dictionary<string, Stack<MusicStream>> idleMusic = [];
+
     /// <summary>Oldest first.</summary>
     readonly List<Voice> voices = new(MostVoices);
 
@@ -60,7 +63,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         var isMusic = clip.Seconds >= ShortestMusicSeconds;
         if (clips is null || !MakeRoom(clip, mustPlay: loop || isMusic))
             return Unheard;
-        var music = isMusic ? new MusicStream(BakedContent.ClipFile(clip.Path), loop) : null;
+        var music = isMusic ? RentMusic(clip, loop) : null;
         var instance = music?.Instance ?? clips.Rent(clip);
         (instance.Volume, instance.IsLooped) = (Heard(volume), loop && !isMusic);
         instance.Play();
@@ -81,6 +84,12 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
     {
         while (voices.Count > 0)
             End(0);
+        foreach (var idle in idleMusic.Values)
+        {
+            foreach (var music in idle)
+                music.Dispose();
+        }
+        idleMusic.Clear();
         clips?.Dispose();
     }
 
@@ -116,13 +125,22 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         return voices.Count < MostVoices;
     }
 
+    MusicStream RentMusic(AudioClip clip, bool loop)
+    {
+        if (!idleMusic.TryGetValue(clip.Path, out var idle))
+            idleMusic[clip.Path] = idle = new(1);
+        var music = idle.TryPop(out var kept) ? kept : new MusicStream(BakedContent.ClipFile(clip.Path));
+        music.Start(loop);
+        return music;
+    }
+
     void End(int index)
     {
         var voice = voices[index];
         voices.RemoveAt(index);
         voice.Instance.Stop();
         if (voice.Music is { } music)
-            music.Dispose();
+            idleMusic[voice.Clip.Path].Push(music);
         else
             clips!.Return(voice.Clip, voice.Instance);
     }
