@@ -25,7 +25,7 @@ public sealed class Text(string value = "") : Graphic
     /// <summary>Room for most numbers; a longer one makes more, up to the most that a form may write.</summary>
     const int NumberRoom = 16, MostNumberRoom = 4096;
 
-    readonly TextLayout layout = new();
+    readonly TextLayout layout = TextLayout.WithRoom(value.Length);
     (int Edition, Vector2 Box, float FontSize) laidOut = (-1, default, 0);
     float fittedSize;
 
@@ -36,7 +36,7 @@ public sealed class Text(string value = "") : Graphic
     /// The numbers of the glyphs last drawn, for as long as what they were drawn for holds: each letter's outline, if it
     /// has one, and then each letter. Only their places are worked out anew for each picture.
     /// </summary>
-    int[] keptGlyphs = [];
+    int[] keptGlyphs = value.Length == 0 ? [] : new int[GlyphRoom(value.Length)];
 
     /// <summary>What the kept glyphs cover before they are snapped, or null for none.</summary>
     Rect? keptReach;
@@ -66,6 +66,7 @@ public sealed class Text(string value = "") : Graphic
             {
                 Making.Note();
                 edition++;
+                Reserve(value.Length);
             }
             shownValue = value;
             shownNumber = default;
@@ -141,9 +142,34 @@ public sealed class Text(string value = "") : Graphic
         (number, nextNumber, numberLength) = (nextNumber, number, length);
         shownValue = null;
         edition++;
-        if (layout.Reserve(length))
+        // Room for any number that the characters' room holds, so that a number that grows by a digit allocates nothing.
+        if (Reserve(number.Length))
             Making.Note();
     }
+
+    /// <summary>Makes room for texts of up to this many characters, such as the longest of those that take turns here.</summary>
+    public void MakeRoom(int characters)
+    {
+        if (Reserve(characters))
+            Making.Note();
+    }
+
+    /// <summary>
+    /// Makes room for the layout of a text of this many characters and for its glyphs' numbers, an outline's included,
+    /// so that laying it out and drawing it later allocate nothing.
+    /// </summary>
+    /// <returns>Whether it had to make more room.</returns>
+    bool Reserve(int characters)
+    {
+        var isGrown = layout.Reserve(characters);
+        if (keptGlyphs.Length >= GlyphRoom(layout.Room))
+            return isGrown;
+        keptGlyphs = new int[GlyphRoom(layout.Room)];
+        return true;
+    }
+
+    /// <summary>Each letter's glyph and that of its outline.</summary>
+    static int GlyphRoom(int letters) => letters * 2;
 
     void MakeNumberRoom(int length)
     {
@@ -212,7 +238,7 @@ public sealed class Text(string value = "") : Graphic
         if (keptGlyphs.Length < room)
         {
             Making.Note();
-            keptGlyphs = new int[room];
+            keptGlyphs = new int[Math.Max(room, GlyphRoom(layout.Room))];
         }
         keptReach = null;
         var next = 0;

@@ -22,6 +22,18 @@ sealed class TextLayout
     public ReadOnlySpan<Line> Lines => CollectionsMarshal.AsSpan(lines);
     public Vector2 Size { get; private set; }
 
+    /// <summary>How many letters it can hold without making more room.</summary>
+    public int Room => letters.Capacity;
+
+    /// <summary>A layout with room for a text of this many characters.</summary>
+    public static TextLayout WithRoom(int characters)
+    {
+        var layout = new TextLayout();
+        if (characters > 0)
+            layout.Reserve(characters);
+        return layout;
+    }
+
     /// <summary>Makes room for a text of this many characters, so that reading it later allocates nothing.</summary>
     /// <returns>Whether it had to make more room.</returns>
     public bool Reserve(int characters)

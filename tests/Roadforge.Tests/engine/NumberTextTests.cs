@@ -84,4 +84,39 @@ public sealed class NumberTextTests : Stage
         Assert.Equal(buildsStrings, bytes > 0);
         Assert.Equal(5, list.Vertices.Length / 4);
     }
+
+    [Fact]
+    public void A_text_that_shows_late_a_number_that_grows_and_words_that_take_turns_allocate_nothing()
+    {
+        // A label that shows only later in its screen's life, with an outline, which doubles its glyphs.
+        var label = World.Canvas.AddChild("label", 0, 200, 1000, 100);
+        var words = label.Add(new Text("Gift!") { Outline = Color.Black });
+        label.SetActive(false);
+        // Words that take turns, up to the longest of them.
+        var tip = World.Canvas.AddChild("tip", 0, -200, 1000, 100).Add(new Text("A tip") { Outline = Color.Black });
+        tip.MakeRoom(40);
+        text.Outline = Color.Black;
+        text.ShowNumber(7, Count);
+        // The painter's room for one graphic's quads is made by a text as long as the longest here, drawn once.
+        var longest = World.Canvas.AddChild("longest", 0, 0, 1000, 100);
+        longest.Add(new Text(new string('x', 40)) { Outline = Color.Black });
+        var list = new DrawList();
+        Frames(2);
+        World.Draw(list);
+        longest.SetActive(false);
+        Frames(2);
+        World.Draw(list);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+
+        label.SetActive(true);
+        text.ShowNumber(1234567890, Count);
+        tip.Value = "A longer tip, one of forty letters.";
+        Frames();
+        World.Draw(list);
+        var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.Equal(0, bytes);
+        // All of them are drawn: each letter and its outline, and no space.
+        Assert.Equal(2 * ("Gift!".Length + 10 + tip.Value.Count(letter => letter != ' ')), list.Vertices.Length / 4);
+    }
 }

@@ -42,7 +42,7 @@ static class TreeState
     }
 
     /// <summary>Room that a part keeps from life to life, so as not to allocate it again, and that holds nothing then.</summary>
-    static readonly HashSet<string> KeptRoom = ["Text.number", "Text.nextNumber"];
+    static readonly HashSet<string> KeptRoom = ["Text.number", "Text.nextNumber", "Text.keptGlyphs"];
 
     /// <summary>The fields in which the two trees differ, each with its path; empty if they are alike.</summary>
     public static List<string> Differences(Node expected, Node actual) => Differences(expected, actual, null, null);

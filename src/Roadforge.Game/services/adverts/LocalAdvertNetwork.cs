@@ -57,6 +57,14 @@ public sealed class LocalAdvertNetwork : Component, IAdvertNetwork
         advert.Listener.Closed();
     }
 
+    // Room for the longest tip, so that a tip that follows a shorter one allocates nothing.
+    protected override void Started()
+    {
+        var longest = Tips.Max(tip => QZ_Config.GetTxt(tip.Key).Length);
+        bannerTip.MakeRoom(longest);
+        pageTip.MakeRoom(longest);
+    }
+
     protected override void Frame()
     {
         // Every frame, so that it follows a change of language.
