@@ -11,7 +11,7 @@ public sealed partial class QZ_EquipCompound
     public required Node m_AddAutoMode_Time_Btn_obj;
 
     /// <summary>The pair that <see cref="IsCompound"/> found.</summary>
-    public readonly List<QZ_EquipCompound_Item> m_PromptCompound_List = [];
+    public readonly List<QZ_EquipCompound_Item> m_PromptCompound_List = new(2);
 
     /// <summary>Automatic-merge time was running at the last step.</summary>
     public bool isCanAutomaticMode;
@@ -38,7 +38,8 @@ public sealed partial class QZ_EquipCompound
             {
                 if (other == slot || other.level != slot.level)
                     continue;
-                m_PromptCompound_List.AddRange([slot, other]);
+                m_PromptCompound_List.Add(slot);
+                m_PromptCompound_List.Add(other);
                 return true;
             }
         }

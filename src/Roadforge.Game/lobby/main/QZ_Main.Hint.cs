@@ -18,6 +18,9 @@ public sealed partial class QZ_Main
     public required Node m_PromptHand_Obj;
     public required Image m_PromptHand_Img;
 
+    // Made once, so that a hint that comes again allocates nothing.
+    readonly Action liftHand, pressHand;
+
     TweenHandle promptAnim;
     float promptCoolTime;
     bool isPrompt;
@@ -45,12 +48,12 @@ public sealed partial class QZ_Main
     }
 
     void HintTap(Vector2 target, float angle) =>
-        promptAnim = PressHandAt(target, angle).Call(LiftHand).Wait(HintBeat).Looped(Tween.Forever);
+        promptAnim = PressHandAt(target, angle).Call(liftHand).Wait(HintBeat).Looped(Tween.Forever);
 
     void HintDrag(Vector2 promptAnimStartPos, Vector2 promptAnimEndPos) =>
         promptAnim = PressHandAt(promptAnimStartPos, 0)
             .Then(m_PromptHand_Obj.TweenPosition(promptAnimEndPos, HintDragSeconds))
-            .Call(LiftHand).Wait(HintBeat).Looped(Tween.Forever);
+            .Call(liftHand).Wait(HintBeat).Looped(Tween.Forever);
 
     /// <summary>Shows the hand and returns the opening that both hints share.</summary>
     Sequence PressHandAt(Vector2 position, float angle)
@@ -59,7 +62,7 @@ public sealed partial class QZ_Main
         m_PromptHand_Obj.LocalRotation = angle;
         LiftHand();
         m_PromptAnim_Obj.Show();
-        return m_PromptAnim_Obj.Sequence().Wait(HintBeat).Call(PressHand).Wait(HintBeat);
+        return m_PromptAnim_Obj.Sequence().Wait(HintBeat).Call(pressHand).Wait(HintBeat);
     }
 
     void LiftHand() => m_PromptHand_Img.Sprite = QZ_Game.instance.m_HandAnim_Sprites[0];

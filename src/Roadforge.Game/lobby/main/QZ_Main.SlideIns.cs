@@ -17,7 +17,8 @@ public sealed partial class QZ_Main
     // The ends of the two drifts, made once, so that a drift makes no delegate.
     readonly Action parkFreeGift, parkRate;
 
-    public QZ_Main() => (parkFreeGift, parkRate) = (OnFreeGiftAnimInit, OnRateAnimInit);
+    public QZ_Main() =>
+        (parkFreeGift, parkRate, liftHand, pressHand) = (OnFreeGiftAnimInit, OnRateAnimInit, LiftHand, PressHand);
 
     public void OnClick_OpenFreeGift()
     {
