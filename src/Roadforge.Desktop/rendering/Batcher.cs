@@ -23,6 +23,13 @@ public sealed class Batcher
 
     public Batch this[int index] => batches[index];
 
+    /// <summary>Makes room for pictures of up to this many quads, so that sorting them allocates nothing.</summary>
+    public void Reserve(int quads)
+    {
+        if (batchOfQuad.Length < quads)
+            batchOfQuad = new Batch[quads];
+    }
+
     /// <summary>Copies the quads into <paramref name="sorted"/>, batch after batch.</summary>
     public void Sort(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<int> pages, Span<Vertex> sorted)
     {

@@ -237,6 +237,7 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
             return;
         quads = Math.Max(FewestQuads, quads * 2);
         sorted = new Vertex[quads * 4];
+        batcher.Reserve(quads);
         vertexBuffer?.Dispose();
         vertexBuffer = new(device, VertexLayout, sorted.Length, BufferUsage.WriteOnly);
         indexBuffer?.Dispose();
