@@ -30,6 +30,35 @@ public sealed class SteadyFrameTests
     }
 
     [Fact]
+    public void Every_frame_of_a_lobby_that_has_gone_on_allocates_nothing_through_payments_and_a_new_track()
+    {
+        // Longer than a game track, so that the next one starts within it.
+        const int Span = 80 * Time.FramesPerSecond;
+        using var game = Veteran.InLobby(new() { UsesLocalAdverts = true });
+        // As long again first: the pools of the board's fountains and squashes reach the most that they hold at once.
+        for (var i = 0; i < Span; i++)
+            CloseInterstitial(game.Frames());
+        var (tracks, gold) = (Tracks(game), UserData.Gold);
+
+        // The board's income brings up an interstitial now and then; its page is a screen that opens, and it is closed
+        // between frames.
+        var frames = SteadyWatch.Watch(game, Span, () => CloseInterstitial(game));
+
+        Assert.True(UserData.Gold > gold, "The board paid nothing.");
+        Assert.True(Tracks(game) > tracks, "No new track started.");
+        Assert.True(game.CanTap("StartGame_Btn"), $"The lobby did not last: it ended on {game.CurrentScreen}.");
+        SteadyWatch.AssertAllocateNothing(frames.Where(frame => !frame.OpenedScreen));
+
+        static int Tracks(HeadlessGame game) => game.Machine.Sounds.Count(sound => sound.StartsWith("SFX/bg_game", StringComparison.Ordinal));
+    }
+
+    static void CloseInterstitial(HeadlessGame game)
+    {
+        if (QZ_Config.instance.isPauseSound)
+            game.TapWhenReady("Advert_Close_Btn");
+    }
+
+    [Fact]
     public void A_frame_of_the_heaviest_battle_that_makes_nothing_allocates_nothing()
     {
         using var game = Veteran.InLobby(new() { UsesLocalAdverts = true });

@@ -12,7 +12,16 @@ public static class SteadyFrames
     /// </summary>
     public const float BuildUpSeconds = 10;
 
-    /// <summary>The screens that are open, one bit each.</summary>
+    /// <summary>The top bit stands for the page of the game's own adverts.</summary>
+    const int AdvertPageBit = 63;
+
+    /// <summary>That of the screens' manager, which the game keeps anyway, so that no world outlives its game here.</summary>
+    static (QZ_UIManager? Manager, Node? Page) advertPage;
+
+    /// <summary>
+    /// The screens that are open, one bit each, and the advert's page, which an interstitial opens above them from within
+    /// a frame of play.
+    /// </summary>
     public static ulong OpenScreens()
     {
         var (screens, open) = (QZ_UIManager.Instance.Uis, 0ul);
@@ -21,9 +30,19 @@ public static class SteadyFrames
             if (screens[i] is { IsActiveInHierarchy: true })
                 open |= 1ul << i;
         }
+        if (AdvertPage() is { IsActiveInHierarchy: true })
+            open |= 1ul << AdvertPageBit;
         return open;
     }
 
     /// <summary>A screen has opened since <paramref name="before"/> was read from <see cref="OpenScreens"/>.</summary>
     public static bool HaveOpened(ulong before) => (OpenScreens() & ~before) != 0;
+
+    static Node? AdvertPage()
+    {
+        var manager = QZ_UIManager.Instance;
+        if (advertPage.Manager != manager)
+            advertPage = (manager, World.Current.Canvas.GetAllInTree<LocalAdvertNetwork>().FirstOrDefault()?.page);
+        return advertPage.Page;
+    }
 }
