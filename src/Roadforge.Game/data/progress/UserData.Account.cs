@@ -33,8 +33,14 @@ public static partial class UserData
     public static void OpenShake() => Store.Set("shake", 0);
     public static void CloseShake() => Store.Set("shake", 1);
 
+    /// <summary>
+    /// Read at every step of the lobby. The runtime's own lookup of an enum's values may make them again whenever another
+    /// thread has asked it something else of the same enum, so they are kept here.
+    /// </summary>
+    static readonly int[] Languages = [.. Enum.GetValues<QZ_Config.Lang>().Select(language => (int)language)];
+
     public static int GetLang() =>
-        Store.GetInt("lang") is var lang && Enum.IsDefined((QZ_Config.Lang)lang) ? lang : Unreadable("lang", 0);
+        Store.GetInt("lang") is var lang && Languages.AsSpan().Contains(lang) ? lang : Unreadable("lang", 0);
 
     public static void SetLang(int value) => Store.Set("lang", value);
 
