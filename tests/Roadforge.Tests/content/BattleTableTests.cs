@@ -20,6 +20,24 @@ public class BattleTableTests : ContentTests
     }
 
     [Fact]
+    public void A_row_is_found_by_its_id_as_a_search_from_the_top_would_find_it_also_once_the_table_is_replaced()
+    {
+        Assert.All(enemys.enemys, row => Assert.Same(enemys.enemys.First(other => other.id == row.id), GetEnemyData(row.id)));
+        Assert.All(equips.equips, row => Assert.Same(equips.equips.First(other => other.id == row.id), GetEquipData(row.id)));
+        Assert.All(bullets.bullets, row => Assert.Same(bullets.bullets.First(other => other.id == row.id), GetBulletData(row.id)));
+        Assert.Null(GetBulletData(-1));
+
+        var (shipped, first) = (bullets.bullets, bullets.bullets[^1]);
+        var (standIn, added) = (new BulletData { id = first.id }, new BulletData { id = shipped.Max(row => row.id) + 1 });
+        bullets.bullets = [standIn, .. shipped, added];
+        Assert.Same(standIn, GetBulletData(first.id));
+        Assert.Same(added, GetBulletData(added.id));
+        bullets.bullets = shipped;
+        Assert.Same(first, GetBulletData(first.id));
+        Assert.Null(GetBulletData(added.id));
+    }
+
+    [Fact]
     public void The_campaign_has_fifty_levels_with_a_boss_on_every_fifth_and_the_challenge_fifteen()
     {
         Assert.Equal([50, 15], levels.modeSums);

@@ -30,11 +30,16 @@ public sealed partial class QZ_Config
     public static List<AchieveData> taskList = [];
     public static List<AchieveData> gameTaskList = [];
 
-    public static EnemyData? GetEnemyData(int id) => First(enemys.enemys, id, row => row.id);
+    // A battle looks these up as it goes, with every bullet fired and every enemy made.
+    static readonly RowsById<EnemyData> EnemiesById = new(row => row.id);
+    static readonly RowsById<EquipData> EquipsById = new(row => row.id);
+    static readonly RowsById<BulletData> BulletsById = new(row => row.id);
 
-    public static EquipData? GetEquipData(int id) => First(equips.equips, id, row => row.id);
+    public static EnemyData? GetEnemyData(int id) => EnemiesById.First(enemys.enemys, id);
 
-    public static BulletData? GetBulletData(int id) => First(bullets.bullets, id, row => row.id);
+    public static EquipData? GetEquipData(int id) => EquipsById.First(equips.equips, id);
+
+    public static BulletData? GetBulletData(int id) => BulletsById.First(bullets.bullets, id);
 
     public static AchieveData? GetAchieveData(int id) => First(achieves.achieves, id, row => row.id);
 
@@ -75,6 +80,28 @@ public sealed partial class QZ_Config
                 return rows[i];
         }
         return null;
+    }
+
+    /// <summary>
+    /// Finds a table's first row of an id as a search from the top would, by an index of the table that is made again
+    /// when the table is replaced.
+    /// </summary>
+    sealed class RowsById<TRow>(Func<TRow, int> idOf) where TRow : class
+    {
+        readonly Dictionary<int, TRow> byId = [];
+        TRow[]? indexed;
+
+        public TRow? First(TRow[] rows, int id)
+        {
+            if (rows != indexed)
+            {
+                byId.Clear();
+                foreach (var row in rows)
+                    byId.TryAdd(idOf(row), row);
+                indexed = rows;
+            }
+            return byId.GetValueOrDefault(id);
+        }
     }
 
     static void LoadTables()
