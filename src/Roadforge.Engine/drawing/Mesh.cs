@@ -13,8 +13,14 @@ public interface IMeshEffect
 /// <summary>The quads of one graphic, in its node's units. It is filled anew whenever the graphic is drawn.</summary>
 public sealed class Mesh
 {
-    readonly List<MeshVertex> vertices = [];
-    readonly List<int> pages = [];
+    /// <summary>
+    /// Room for a graphic's quads, made once: the longest text of any language, with its outline, fits in it, so that a
+    /// text drawn longer than any before it allocates nothing.
+    /// </summary>
+    const int UsualMostQuads = 1024;
+
+    readonly List<MeshVertex> vertices = new(UsualMostQuads * 4);
+    readonly List<int> pages = new(UsualMostQuads);
     int backingVertices;
 
     /// <summary>Four for each quad, going round it.</summary>
