@@ -87,6 +87,18 @@ public sealed partial class Node
         RefreshActivity();
     }
 
+    /// <summary>
+    /// Gives the node room for this many children at once, so that a parent which holds many by turns, such as a
+    /// field's layer of bullets, makes its room when it is built and not when a busy moment first reaches a new peak.
+    /// </summary>
+    public void MakeRoomForChildren(int count)
+    {
+        if (children.Capacity >= count)
+            return;
+        Making.Note();
+        children.Capacity = count;
+    }
+
     public void MoveToFront() => SiblingIndex = int.MaxValue;
 
     /// <summary>The descendant at a path of names separated by "/".</summary>

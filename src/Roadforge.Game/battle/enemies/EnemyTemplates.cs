@@ -19,6 +19,11 @@ static class EnemyTemplates
     /// <summary>A shooter attacks as it is created, above the screen; this lets it come into view first.</summary>
     const float EntryDelay = 0.8f;
 
+    /// <summary>What an attack hangs under its enemy for each gun: a warning, and the gun's fired copy.</summary>
+    const int HungPerGun = 2;
+
+    const int PartsAfterGuns = 4;
+
     static readonly Color FullCell = Theme.Green, EmptyCell = Color.Hex(0x2a2d4a);
 
     static readonly Spray MissileTrail = new(FieldArt.Smoke, 12, 0.35f)
@@ -97,6 +102,12 @@ static class EnemyTemplates
         foreach (var gun in guns)
             gun.Instantiate(point);
         enemy.m_Launch_Tars.Add(point);
+        // An attack hangs a warning and a fired copy of each of its guns under the enemy, so the enemy has room for all
+        // of them from its build on, and for a few parts that the build may add after its guns.
+        var hung = 0;
+        foreach (var each in enemy.m_Launch_Tars)
+            hung += HungPerGun * each.ChildCount;
+        enemy.Node.MakeRoomForChildren(enemy.Node.ChildCount + hung + PartsAfterGuns);
     }
 
     /// <summary>A boss, and in a sprint's wider view any enemy, is created with its nose already in sight.</summary>

@@ -3,8 +3,15 @@ namespace Roadforge.Game;
 /// <summary>The level controller's share of the scene: the field's measures and its templates.</summary>
 static class BattleScene
 {
-    static readonly string[] Containers =
-        ["Road", "Player", "Enemies", "PlayerBullets", "EnemyBullets", "Spawners", "Effects", "PickUps"];
+    /// <summary>
+    /// The field's layers, each with room for about four times what the busiest fight holds in it at once, so that no
+    /// moment of a fight makes room for one more.
+    /// </summary>
+    static readonly (string Name, int Room)[] Containers =
+    [
+        ("Road", 16), ("Player", 4), ("Enemies", 64), ("PlayerBullets", 256), ("EnemyBullets", 256), ("Spawners", 16),
+        ("Effects", 256), ("PickUps", 256),
+    ];
 
     /// <summary>Makes the level controller, for an ancestor of all screens.</summary>
     public static QZ_Game Build()
@@ -17,7 +24,7 @@ static class BattleScene
 
         var game = new QZ_Game
         {
-            m_Game_Tra_Obj = new("Battle", root => Array.ForEach(Containers, name => root.AddChild(name))),
+            m_Game_Tra_Obj = new("Battle", root => Array.ForEach(Containers, layer => root.AddChild(layer.Name).MakeRoomForChildren(layer.Room))),
             m_Map_Objs = Roads.Build(),
             m_CreateEnemyTool_Obj = new("Spawner", spawner => spawner.Add(new QZ_CreateEnemy())),
             m_EnemyStart_Pos = [-2.2f, -1.1f, 0, 1.1f, 2.2f],
