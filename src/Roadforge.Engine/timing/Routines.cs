@@ -12,25 +12,40 @@ sealed class Routines
     readonly List<Runner> ended = new(UsualMost);
     int made;
 
+    // The most runners that a world on this thread has had busy at once; each later world makes that many and half as
+    // many again at its first routine, as the other pools make ready at a level's start.
+    [ThreadStatic]
+    static int most;
+
     public void Start(Node node, Routine routine)
     {
         // Counted as made, though it allocates nothing: what its first steps make, such as a list, counts itself seldom.
         Making.Note();
         var steps = routine.Claim();
-        if (!idle.TryPop(out var runner))
+        if (made == 0 && most > 0)
         {
-            // The lists get room for every runner with it, so that no later frame allocates to list it.
-            runner = new Runner(World.Current.Clock);
-            made++;
-            running.EnsureCapacity(made);
-            ended.EnsureCapacity(made);
-            idle.EnsureCapacity(made);
+            // A world's first routine comes as its scene is built; the runners that earlier worlds needed come with it.
+            for (var wanted = Peaks.Wanted(most); made < wanted;)
+                idle.Push(MakeRunner());
         }
+        if (!idle.TryPop(out var runner))
+            runner = MakeRunner();
+        most = Math.Max(most, made - idle.Count);
         runner.Begin(node, steps);
         if (runner.Advance())
             running.Add(runner);
         else
             idle.Push(runner.End());
+    }
+
+    Runner MakeRunner()
+    {
+        // The lists get room for every runner with it, so that no later frame allocates to list it.
+        made++;
+        running.EnsureCapacity(made);
+        ended.EnsureCapacity(made);
+        idle.EnsureCapacity(made);
+        return new Runner(World.Current.Clock);
     }
 
     public void Resume()
