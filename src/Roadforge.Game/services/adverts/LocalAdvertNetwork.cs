@@ -89,6 +89,11 @@ public sealed class LocalAdvertNetwork : Component, IAdvertNetwork
     {
         var (path, key) = Tips[number % Tips.Length];
         icon.Sprite = Resources.Sprite(path);
+        // Room for the longest tip in the language, so that a longer tip than those before it allocates nothing to show.
+        var longest = 0;
+        foreach (var tip in Tips)
+            longest = Math.Max(longest, QZ_Config.GetTxt(tip.Key).Length);
+        text.MakeRoom(longest);
         text.Value = QZ_Config.GetTxt(key);
     }
 
