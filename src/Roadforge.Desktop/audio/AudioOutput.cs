@@ -32,7 +32,7 @@ public sealed class AudioOutput : IAudioOutput, IDisposable
         try
         {
             SoundEffect.Initialize();
-            clips = new();
+            clips = new(MostVoices);
         }
         catch (NoAudioHardwareException)
         {

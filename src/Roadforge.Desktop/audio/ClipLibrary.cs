@@ -4,35 +4,61 @@ using Roadforge.Engine;
 namespace Roadforge.Desktop;
 
 /// <summary>Loads a sound effect when it is first played, and keeps it and its idle voices.</summary>
-sealed class ClipLibrary : IDisposable
+/// <param name="mostVoices">The most voices that play at once, of all clips.</param>
+sealed class ClipLibrary(int mostVoices) : IDisposable
 {
-    readonly Dictionary<string, (SoundEffect Effect, Stack<SoundEffectInstance> Idle)> loaded = [];
+    /// <summary>
+    /// The most voices of each clip that any library of the program has made: a clip loaded again comes with as many,
+    /// so that a busy moment that goes no further than the earlier ones makes no voice.
+    /// </summary>
+    static readonly Dictionary<string, int> MostMade = [];
+
+    readonly Dictionary<string, Clip> loaded = [];
 
     public SoundEffectInstance Rent(AudioClip clip)
     {
         if (!loaded.TryGetValue(clip.Path, out var entry))
-            loaded[clip.Path] = entry = (Load(BakedContent.ClipFile(clip.Path)), []);
-        return entry.Idle.TryPop(out var instance) ? instance : entry.Effect.CreateInstance();
+            loaded[clip.Path] = entry = Load(clip.Path);
+        if (entry.Idle.TryPop(out var instance))
+            return instance;
+        entry.Made++;
+        lock (MostMade)
+            MostMade[clip.Path] = Math.Max(entry.Made, MostMade.GetValueOrDefault(clip.Path));
+        return entry.Effect.CreateInstance();
     }
 
     public void Return(AudioClip clip, SoundEffectInstance instance) => loaded[clip.Path].Idle.Push(instance);
 
     public void Dispose()
     {
-        foreach (var (effect, idle) in loaded.Values)
+        foreach (var clip in loaded.Values)
         {
-            foreach (var instance in idle)
+            foreach (var instance in clip.Idle)
                 instance.Dispose();
-            effect.Dispose();
+            clip.Effect.Dispose();
         }
         loaded.Clear();
     }
 
-    static SoundEffect Load(string path)
+    Clip Load(string path)
     {
-        using var file = new WavReader(path);
+        using var file = new WavReader(BakedContent.ClipFile(path));
         var samples = new byte[file.SampleBytes];
         file.Read(samples);
-        return new(samples, file.SampleRate, AudioChannels.Mono);
+        // Room for every voice that may rest, so that giving one back allocates nothing.
+        var clip = new Clip(new(samples, file.SampleRate, AudioChannels.Mono), new(mostVoices));
+        int made;
+        lock (MostMade)
+            made = MostMade.GetValueOrDefault(path);
+        for (; clip.Made < made; clip.Made++)
+            clip.Idle.Push(clip.Effect.CreateInstance());
+        return clip;
+    }
+
+    sealed class Clip(SoundEffect effect, Stack<SoundEffectInstance> idle)
+    {
+        public SoundEffect Effect { get; } = effect;
+        public Stack<SoundEffectInstance> Idle { get; } = idle;
+        public int Made { get; set; }
     }
 }
