@@ -71,4 +71,24 @@ public sealed class SteadyFrameTests
         SteadyWatch.AssertAllocateNothing(idle);
         Assert.True(HeaviestBattle.IsRaging);
     }
+
+    [Fact]
+    public void Every_frame_of_a_heaviest_battle_like_one_fought_before_allocates_nothing()
+    {
+        const int Span = 20 * Time.FramesPerSecond;
+        // The pools learn from the first fight how much it holds at once, and are ready with it at the next one's start.
+        using (var first = Veteran.InLobby(new() { UsesLocalAdverts = true }))
+        {
+            HeaviestBattle.Begin(first, crowd: 1);
+            first.Wait(SteadyFrames.BuildUpSeconds + (float)Span / Time.FramesPerSecond);
+        }
+        using var game = Veteran.InLobby(new() { UsesLocalAdverts = true });
+        HeaviestBattle.Begin(game, crowd: 1);
+        game.Wait(SteadyFrames.BuildUpSeconds);
+
+        var frames = SteadyWatch.Watch(game, Span);
+
+        SteadyWatch.AssertAllocateNothing(frames.Where(frame => !frame.OpenedScreen));
+        Assert.True(HeaviestBattle.IsRaging);
+    }
 }
