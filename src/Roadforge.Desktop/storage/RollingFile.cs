@@ -17,7 +17,9 @@ sealed class RollingFile : IDisposable
     readonly int kept;
     readonly Lock gate = new();
     FileStream? file;
+    // The file's, or the first to try when none could be opened.
     int number;
+    bool isClosed;
 
     /// <param name="path">The first file's; the others are named after it.</param>
     /// <param name="limit">In bytes.</param>
@@ -39,9 +41,14 @@ sealed class RollingFile : IDisposable
     {
         lock (gate)
         {
+            if (isClosed)
+                return;
             try
             {
-                if (file is not null && file.Length >= limit)
+                // A file that could not be opened is tried again.
+                if (file is null)
+                    Open(number);
+                else if (file.Length >= limit)
                     Open(number + 1);
                 if (file is null)
                     return;
@@ -58,16 +65,30 @@ sealed class RollingFile : IDisposable
     {
         lock (gate)
         {
-            file?.Dispose();
-            file = null;
+            isClosed = true;
+            Close();
+        }
+    }
+
+    // A full disk fails the last flush, after which the file is closed all the same; what it held is left out.
+    void Close()
+    {
+        var closing = file;
+        file = null;
+        try
+        {
+            closing?.Dispose();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
         }
     }
 
     // A file that another program holds is passed over for the next number, a few times.
     void Open(int first)
     {
-        file?.Dispose();
-        file = null;
+        Close();
+        number = first;
         for (var attempt = 0; attempt < 3 && file is null; attempt++)
         {
             try

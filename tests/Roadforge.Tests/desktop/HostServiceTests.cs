@@ -106,4 +106,38 @@ public sealed class HostServiceTests
 
         string[] Names() => Directory.GetFiles(data.Path, "game*.log").Select(Path.GetFileName).Order(StringComparer.Ordinal).ToArray()!;
     }
+
+    [FullDiskFact]
+    public void A_full_disk_leaves_lines_out_and_the_log_goes_on_once_a_file_can_be_written()
+    {
+        using var data = new DataFolder();
+        File.CreateSymbolicLink(data["game.log"], FullDiskFactAttribute.Full);
+        using var directory = new DataDirectory(data.Path);
+        using (var logs = new LogFiles(directory))
+            logs.Info("left out at the end");
+
+        // The next numbers are folders, which cannot be opened as files.
+        var taken = Enumerable.Range(1, 3).Select(number => Directory.CreateDirectory(data[$"game_00{number}.log"])).ToList();
+        var rolling = new LogFiles(directory, bytesPerFile: 300);
+        for (var i = 0; i < 8; i++)
+            rolling.Info($"left out {i} {new string('x', 40)}");
+        taken.ForEach(folder => folder.Delete());
+        for (var i = 0; i < 3; i++)
+            rolling.Info($"written {i}");
+        rolling.Dispose();
+
+        Assert.Equal(["written 0", "written 1", "written 2"], File.ReadLines(data["game_001.log"]).Select(line => line[29..]));
+    }
+}
+
+/// <summary>A test that needs a device on which every write fails for want of room.</summary>
+public sealed class FullDiskFactAttribute : FactAttribute
+{
+    public const string Full = "/dev/full";
+
+    public FullDiskFactAttribute()
+    {
+        if (!File.Exists(Full))
+            Skip = $"There is no {Full} here.";
+    }
 }
