@@ -14,6 +14,9 @@ public static class Launcher
 
     const string SettingsName = "settings.json";
 
+    /// <summary>More than a start makes before its first picture, with room.</summary>
+    const long StartBytes = 24 << 20;
+
     /// <summary>Where the pages that the first pictures draw from are found.</summary>
     const string FirstPages = "Sprites/icons/";
 
@@ -53,6 +56,16 @@ public static class Launcher
 
     public static int Play(string dataPath, Action<GameSettings> buildScene)
     {
+        // A collection while the scene is built and the window is made stops every thread of the start, and finds nearly
+        // all that it made still alive. So there is none until the first picture, which packs away what the start left.
+        try
+        {
+            GC.TryStartNoGCRegion(StartBytes);
+        }
+        catch (ArgumentOutOfRangeException)
+        {
+            // More than the collector can promise here: the start collects as it goes.
+        }
         // Claiming the folder is the program's first use of files, which takes a while; the display starts meanwhile.
         var claiming = Task.Run(() => new DataDirectory(dataPath));
         try

@@ -1,3 +1,4 @@
+using System.Runtime;
 using Roadforge.Engine;
 
 namespace Roadforge.Desktop;
@@ -67,12 +68,28 @@ sealed class Playthrough : IDisposable
     public void FirstPictureShown()
     {
         logs.Info(LogFiles.FirstFrameNote);
+        EndStartWithoutCollections();
         // The scene lives as long as the program. Ageing it now spares the first collections during play from moving it.
         GC.Collect(1);
         GC.Collect(1);
         // Then all that the start made and dropped is packed away once, and the collector gives its room back to the
-        // system, before anything is played.
-        GC.Collect(2, GCCollectionMode.Forced, blocking: true, compacting: true);
+        // system, as much of it as it can, before anything is played.
+        GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    /// <summary>Lets the collector work again. A start that made more than it was promised room for has collected already.</summary>
+    static void EndStartWithoutCollections()
+    {
+        if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
+            return;
+        try
+        {
+            GC.EndNoGCRegion();
+        }
+        catch (InvalidOperationException)
+        {
+            // Another thread's making ended it meanwhile.
+        }
     }
 
     public void SetMinimised(bool isMinimised)
