@@ -4,7 +4,9 @@ namespace Roadforge.Engine;
 /// The pools of the scene remember the most that they have held at once over the program's run: the dead trees of the
 /// templates that recycle, the boxes of each routine's method, and the tweens of each kind. A level's start, which may
 /// take its time, makes them ready up to that and half as many again, so that a battle that goes no further than the
-/// earlier ones makes none of them while it goes on.
+/// earlier ones makes none of them while it goes on. A pool takes a new peak as the one to make ready from only once a
+/// battle has gone past what it made ready, not with every new most within that margin, so that a long run, whose
+/// busiest moments come a little higher now and then, settles instead of growing with each of them.
 /// </summary>
 public static class Peaks
 {
@@ -21,6 +23,17 @@ public static class Peaks
 
     /// <summary>What a pool whose peak is this makes ready.</summary>
     internal static int Wanted(int most) => most + Margin(most);
+
+    /// <summary>
+    /// What a pool makes ready at a level's start, from the peak that it keeps as its basis: that takes the pool's most
+    /// only once the most has gone past what the basis made ready.
+    /// </summary>
+    internal static int Ready(int most, ref int basis)
+    {
+        if (most > 0 && (basis == 0 || most > Wanted(basis)))
+            basis = most;
+        return Wanted(basis);
+    }
 
     /// <summary>Makes every pool ready for the current world's next battle; what it makes counts as making.</summary>
     public static void TopUp()

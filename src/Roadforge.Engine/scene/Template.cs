@@ -64,7 +64,7 @@ public sealed class Template
             if (!guestPeaks.TryGetValue(key, out peak))
                 guestPeaks[key] = peak = new();
             if (peak.Most > 0 && peak.Recycles && World.Current is { } world)
-                TopUp(world, Peaks.Wanted(peak.Most));
+                TopUp(world, peak.Ready());
         }
         else
             (peak = Note(name, build)).Latest.SetTarget(this);
@@ -74,6 +74,12 @@ public sealed class Template
     sealed class Peak
     {
         public int Most;
+
+        // The peak from which a level's start makes trees ready. It moves only once a battle has needed more than were
+        // made ready, so that a pool stops growing once its margin covers the most that its battles come to.
+        int basis;
+
+        public int Ready() => Peaks.Ready(Most, ref basis);
 
         // Whether the last tree could be made again; a template whose trees cannot is not worth topping up.
         public bool Recycles;
@@ -146,7 +152,8 @@ public sealed class Template
 
     /// <summary>
     /// Makes ready as many dead trees as the most that any template of its kind has had alive and resting at once, and
-    /// half as many again, so that a battle that goes no further than the earlier ones makes none of them anew.
+    /// half as many again, so that a battle that goes no further than the earlier ones makes none of them anew. That most
+    /// is taken afresh only once a battle has needed more than were made ready.
     /// </summary>
     internal static void TopUpAll()
     {
@@ -154,7 +161,7 @@ public sealed class Template
         foreach (var peak in peaks.Values)
         {
             if (peak.Most > 0 && peak.Recycles && peak.Latest.TryGetTarget(out var template))
-                template.TopUp(world, Peaks.Wanted(peak.Most));
+                template.TopUp(world, peak.Ready());
         }
     }
 

@@ -133,9 +133,10 @@ sealed class RoutineState<TMachine> : RoutineState
 
     TMachine machine = default!;
 
-    // How many of the spares were made ahead and have served no routine yet, and the most boxes that have served at once.
+    // How many of the spares were made ahead and have served no routine yet, the most boxes that have served at once, and
+    // the peak from which a level's start makes boxes ready, which moves only when the routines have needed more than that.
     [ThreadStatic]
-    static int unused, most;
+    static int unused, most, basis;
 
     // A box made ahead, at a level's start, that has served no routine yet.
     bool isUnused;
@@ -168,7 +169,7 @@ sealed class RoutineState<TMachine> : RoutineState
     /// <summary>Makes ready as many boxes as this method has had serving at once, and half as many again.</summary>
     static void TopUp()
     {
-        var boxes = Peaks.Wanted(most);
+        var boxes = Peaks.Ready(most, ref basis);
         if (made >= boxes)
             return;
         room = spares!.EnsureCapacity(boxes);

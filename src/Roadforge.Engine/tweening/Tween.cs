@@ -449,8 +449,9 @@ sealed class Tweens
 /// <summary>Objects kept for later; more room for them counts as making, as the objects themselves do.</summary>
 sealed class Spares<T> where T : class
 {
-    // The most of this kind that have been playing or kept at once in any world, over the program's run.
-    static int most;
+    // The most of this kind that have been playing or kept at once in any world, over the program's run, and the peak from
+    // which a level's start makes them ready, which moves only when the tweens have needed more than that.
+    static int most, basis;
 
     readonly List<T> kept = [];
 
@@ -481,7 +482,7 @@ sealed class Spares<T> where T : class
     /// <summary>Makes ready as many as the most that have been playing or kept at once, and half as many again.</summary>
     public void TopUp(Func<T> make)
     {
-        var wanted = Peaks.Wanted(most);
+        var wanted = Peaks.Ready(most, ref basis);
         if (most == 0 || made >= wanted)
             return;
         var ahead = wanted - made;

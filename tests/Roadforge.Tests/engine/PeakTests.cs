@@ -10,12 +10,15 @@ public sealed class PeakTests : Stage
 {
     const int Watched = 3_000;
 
-    static int builds;
+    static int builds, otherBuilds;
 
     // One build for every world, as a template that each world makes again is the same one in all of them.
-    static Template Thing() => new("Thing", node =>
+    static Template Thing(string name = "Thing") => new(name, node =>
     {
-        builds++;
+        if (name == "Thing")
+            builds++;
+        else
+            otherBuilds++;
         node.Add(new BoxCollider(1, 2));
         node.AddChild("Look", y: 1).Add(new SpriteRenderer(Square) { Color = Color.Red });
     }, recycles: true);
@@ -41,6 +44,35 @@ public sealed class PeakTests : Stage
         var reference = again.Instantiate(world.Field);
         Assert.Equal(7, builds);
         Assert.All(handed, node => Assert.Empty(TreeState.Differences(reference, node)));
+    }
+
+    [Fact]
+    public void A_pool_grows_only_once_a_battle_has_needed_more_than_it_made_ready()
+    {
+        Use(World, 4);
+        int[] builtAtStart = [.. new[] { 5, 6, 7, 0 }.Select(needed => Use(NewWorld(), needed))];
+
+        // 4 at once makes 6 ready; 5 and then 6 fit in those, so the next starts make no more; 7 did not fit, so the
+        // pool takes that as its new peak and makes half again.
+        Assert.Equal([6, 6, 6, 10], builtAtStart);
+    }
+
+    World NewWorld() => new(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()), 1);
+
+    // Starts a level in the world, uses as many things at once, and lets them rest; how many the start built.
+    static int Use(World world, int atOnce)
+    {
+        // A name of its own, since a peak outlives the worlds and the tests.
+        var thing = Thing("Another");
+        otherBuilds = 0;
+        Peaks.TopUp();
+        var built = otherBuilds;
+        var alive = Enumerable.Range(0, atOnce).Select(_ => thing.Instantiate(world.Field)).ToList();
+        world.RunFrame();
+        alive.ForEach(node => node.Destroy());
+        for (var frame = 0; frame < 3; frame++)
+            world.RunFrame();
+        return built;
     }
 
     [Theory]
