@@ -3,15 +3,19 @@ namespace Roadforge.Engine;
 /// <summary>
 /// The pools of the scene remember the most that they have held at once over the program's run: the dead trees of the
 /// templates that recycle, the boxes of each routine's method, and the tweens of each kind. A level's start, which may
-/// take its time, makes them ready up to that and half as many again, so that a battle that goes no further than the
-/// earlier ones makes none of them while it goes on. A pool takes a new peak as the one to make ready from only once a
-/// battle has gone past what it made ready, not with every new most within that margin, so that a long run, whose
-/// busiest moments come a little higher now and then, settles instead of growing with each of them.
+/// take its time, makes them ready up to twice that, so that a battle that goes no further than the earlier ones makes
+/// none of them while it goes on. A pool takes a new peak as the one to make ready from only once a battle has gone past
+/// what it made ready, not with every new most within that margin, so that a long run, whose busiest moments come a
+/// little higher now and then, settles instead of growing with each of them.
 /// </summary>
 public static class Peaks
 {
-    /// <summary>How many more than its peak a pool makes ready: half as many again, and at least one.</summary>
-    public static Func<int, int> Margin { get; set; } = most => Math.Max(1, most / 2);
+    /// <summary>
+    /// How many more than its peak a pool makes ready: as many again, and at least one. Half as many again is not enough
+    /// for a long run: the bursts of a few kinds (coins taken, sparks, the saws and shields of a level) came up to twice
+    /// as high as in the levels before, and each such burst grew its pool once more.
+    /// </summary>
+    public static Func<int, int> Margin { get; set; } = most => Math.Max(1, most);
 
     [ThreadStatic]
     static long grown;

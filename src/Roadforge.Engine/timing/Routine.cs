@@ -166,7 +166,7 @@ sealed class RoutineState<TMachine> : RoutineState
         return new();
     }
 
-    /// <summary>Makes ready as many boxes as this method has had serving at once, and half as many again.</summary>
+    /// <summary>Makes ready twice as many boxes as this method has had serving at once.</summary>
     static void TopUp()
     {
         var boxes = Peaks.Ready(most, ref basis);
@@ -220,7 +220,7 @@ static class RoutinePeaks
 
     public static void Follow(Action topUp) => (topUps ??= []).Add(topUp);
 
-    /// <summary>Gives every method as many spare boxes as the most that it has had serving at once, and half as many again.</summary>
+    /// <summary>Gives every method twice as many spare boxes as the most that it has had serving at once.</summary>
     public static void TopUpAll()
     {
         if (topUps is null)

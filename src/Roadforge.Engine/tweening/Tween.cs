@@ -399,7 +399,7 @@ sealed class Tweens
     internal Spares<NumberTween> SpareNumberTweens { get; } = new();
     internal Spares<Sequence> SpareSequences { get; } = new();
 
-    /// <summary>Makes ready as many of each kind as the most that have played or been kept at once, and half as many again.</summary>
+    /// <summary>Makes ready twice as many of each kind as the most that have played or been kept at once.</summary>
     public void TopUp()
     {
         SpareNodeTweens.TopUp(NodeTween.MakeSpare);
@@ -479,7 +479,7 @@ sealed class Spares<T> where T : class
         return last;
     }
 
-    /// <summary>Makes ready as many as the most that have been playing or kept at once, and half as many again.</summary>
+    /// <summary>Makes ready twice as many as the most that have been playing or kept at once.</summary>
     public void TopUp(Func<T> make)
     {
         var wanted = Peaks.Ready(most, ref basis);

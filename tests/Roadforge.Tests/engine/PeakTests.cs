@@ -36,13 +36,13 @@ public sealed class PeakTests : Stage
         var again = Thing();
         builds = 0;
         Peaks.TopUp();
-        Assert.Equal(4 + 2, builds);
+        Assert.Equal(4 + 4, builds);
 
-        var handed = Enumerable.Range(0, 6).Select(_ => again.Instantiate(world.Field)).ToList();
-        Assert.Equal(6, builds);
-        Assert.Equal(6, handed.Distinct().Count());
+        var handed = Enumerable.Range(0, 8).Select(_ => again.Instantiate(world.Field)).ToList();
+        Assert.Equal(8, builds);
+        Assert.Equal(8, handed.Distinct().Count());
         var reference = again.Instantiate(world.Field);
-        Assert.Equal(7, builds);
+        Assert.Equal(9, builds);
         Assert.All(handed, node => Assert.Empty(TreeState.Differences(reference, node)));
     }
 
@@ -50,11 +50,11 @@ public sealed class PeakTests : Stage
     public void A_pool_grows_only_once_a_battle_has_needed_more_than_it_made_ready()
     {
         Use(World, 4);
-        int[] builtAtStart = [.. new[] { 5, 6, 7, 0 }.Select(needed => Use(NewWorld(), needed))];
+        int[] builtAtStart = [.. new[] { 6, 8, 9, 0 }.Select(needed => Use(NewWorld(), needed))];
 
-        // 4 at once makes 6 ready; 5 and then 6 fit in those, so the next starts make no more; 7 did not fit, so the
-        // pool takes that as its new peak and makes half again.
-        Assert.Equal([6, 6, 6, 10], builtAtStart);
+        // 4 at once makes 8 ready; 6 and then 8 fit in those, so the next starts make no more; 9 did not fit, so the
+        // pool takes that as its new peak and makes twice that ready.
+        Assert.Equal([8, 8, 8, 18], builtAtStart);
     }
 
     World NewWorld() => new(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()), 1);
@@ -82,6 +82,7 @@ public sealed class PeakTests : Stage
     public void A_battle_after_one_like_it_makes_no_tree_box_or_tween_anew_in_its_steady_frames(string topUp, int margin)
     {
         Watch();
+        var usual = Peaks.Margin;
         try
         {
             if (margin != 0)
@@ -96,7 +97,7 @@ public sealed class PeakTests : Stage
         }
         finally
         {
-            Peaks.Margin = most => Math.Max(1, most / 2);
+            Peaks.Margin = usual;
         }
     }
 
