@@ -151,9 +151,9 @@ public sealed class Template
     }
 
     /// <summary>
-    /// Makes ready as many dead trees as the most that any template of its kind has had alive and resting at once, and
-    /// half as many again, so that a battle that goes no further than the earlier ones makes none of them anew. That most
-    /// is taken afresh only once a battle has needed more than were made ready.
+    /// Makes ready twice as many dead trees as the most that any template of its kind has had alive and resting at once,
+    /// so that a battle that goes no further than the earlier ones makes none of them anew. That most is taken afresh only
+    /// once a battle has needed more than were made ready.
     /// </summary>
     internal static void TopUpAll()
     {

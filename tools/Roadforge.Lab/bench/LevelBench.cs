@@ -4,7 +4,8 @@ using static Roadforge.Game.QZ_Config.UIs;
 namespace Roadforge.Lab;
 
 /// <summary>
-/// Plays fifty levels without a window, twice. The first pass builds whatever is built on first use; the second is timed,
+/// Plays fifty levels without a window, again and again. The first passes build whatever is built on first use and let
+/// the pools grow to what the levels need: they end once no pool has had to grow in a whole pass. The next pass is timed,
 /// and must leave the lobby with no more nodes and heap than it found.
 /// </summary>
 sealed class LevelBench(HeadlessGame game)
@@ -13,6 +14,12 @@ sealed class LevelBench(HeadlessGame game)
     const int LongestLevelSeconds = 300;
     const double BytesPerKilobyte = 1024;
     const int LobbyFrames = 10 * Time.FramesPerSecond;
+
+    /// <summary>
+    /// The most passes to warm up with. The pools stop growing within a few passes, as the busiest moments of the levels
+    /// come to what they were before; pools that still grow by then do not settle, and the timed pass shows it.
+    /// </summary>
+    const int MostWarmUps = 10;
 
     /// <summary>What the heap may waver by, as stored texts change their length. A leak of one node a level is more.</summary>
     const double SteadyKilobytes = 8;
@@ -23,8 +30,13 @@ sealed class LevelBench(HeadlessGame game)
     {
         using var game = Veteran.InLobby(new());
         var (bench, pauses) = (new LevelBench(game), new PauseWatch());
-        Console.WriteLine($"{Levels} levels to warm up");
-        bench.PlayLevels();
+        var warmUps = 0;
+        for (var grown = -1L; warmUps < MostWarmUps && Peaks.Grown != grown; warmUps++)
+        {
+            Console.WriteLine($"{Levels} levels to warm up");
+            grown = Peaks.Grown;
+            bench.PlayLevels();
+        }
         var before = bench.TakeStock();
 
         Console.WriteLine($"{Levels} levels");
@@ -39,7 +51,7 @@ sealed class LevelBench(HeadlessGame game)
             new("nodeGrowth", $"growth of the nodes over {Levels} levels", after.Nodes - before.Nodes, "", 0,
                 $"from {before.Nodes} to {after.Nodes}"),
             new("heapGrowth", $"growth of the heap over {Levels} levels", after.Kilobytes - before.Kilobytes, "KB",
-                SteadyKilobytes, $"from {before.Kilobytes:0} to {after.Kilobytes:0} KB"),
+                SteadyKilobytes, $"from {before.Kilobytes:0} to {after.Kilobytes:0} KB, after {warmUps} passes to warm up"),
             new("headlessSpeed", "headless game / real time", played / took, "times", 1000,
                 $"{played:0} s of play in {took:0.00} s") { IsFloor = true },
         ];
@@ -64,7 +76,9 @@ sealed class LevelBench(HeadlessGame game)
         }
     }
 
-    // The car is mended every frame, so that each level lasts to its goal or to the end of its boss's countdown.
+    // The car is mended every frame, so that each level lasts to its goal or to the end of its boss's countdown. What the
+    // level pays is taken as a player takes it, which brings the lobby back: the save owes what is not taken until the
+    // next start, a row for each level, and would grow with every pass.
     void Play()
     {
         game.StartLevel().Resume();
@@ -77,7 +91,12 @@ sealed class LevelBench(HeadlessGame game)
         game.WaitUntil(() => game.CurrentScreen is UI_Win or UI_Fail);
         var result = QZ_UIManager.GetUi(game.CurrentScreen)!.Get<ResultScreen>();
         game.Wait(3);
-        result.OnClick_RetrunMain_Btn();
+        // Past the drones' page, the screen shows the level's extra award and then lets the gold be taken.
+        if (result is QZ_Win { m_UAV_Item_Obj.Node.IsActive: true } won)
+            won.OnClick_CloseUAVItem_Btn();
+        game.WaitUntil(() => result.m_Draw_Item_Obj.Button.IsInteractable);
+        result.OnReceive();
+        game.WaitUntil(() => !QZ_UIManager.IsOpen(UI_Win) && !QZ_UIManager.IsOpen(UI_Fail));
     }
 
     void ClosePopUps()
