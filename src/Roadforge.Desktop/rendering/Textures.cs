@@ -9,8 +9,7 @@ namespace Roadforge.Desktop;
 /// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, from the finest mip level
 /// that its pictures sample, and loaded again when they come to sample a finer one. Of each level, only the cells of the
 /// sprites that are drawn from it are written, as they first come to be, so that the rest of the texture is never
-/// touched. A small page is dropped again once it has long been out of sight, and so are the cells of a large one that
-/// have long been out of sight, where the memory that holds them can be found.
+/// touched. A small page is dropped again once it has long been out of sight.
 /// </summary>
 public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
@@ -37,17 +36,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
     public Texture2D this[int page] => page == GlyphSheet.Page ? Glyphs() : AtlasPage(page);
 
-    /// <summary>How many pictures a cell may go undrawn before the memory that holds it is given back.</summary>
-    public int CellsKeptUnseen { get; set; } = UnseenPicturesKept;
-
     public void BeginPicture()
     {
         picture++;
-        if (picture % Math.Clamp(CellsKeptUnseen, 1, Time.FramesPerSecond) == 0)
-        {
-            foreach (var loaded in pages.Values)
-                GiveBackUnseen(loaded);
-        }
         foreach (var (page, loaded) in pages)
         {
             if (picture - loaded.SeenAt > UnseenPicturesKept && loaded.Texture.Width * loaded.Texture.Height <= SmallPageTexels
@@ -91,7 +82,6 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var place = loaded.Places?.Holding(quad, loaded.Size) ?? -1;
         if (place < 0)
             return false;
-        loaded.LastDrawn[place] = picture;
         var levels = loaded.LevelsOf(finest, coarsest);
         return (loaded.Written[place] & levels) == levels;
     }
@@ -111,7 +101,6 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             loaded.NeedsWhole = true;
             return;
         }
-        loaded.LastDrawn[place] = picture;
         var missing = loaded.LevelsOf(finest, coarsest) & ~loaded.Written[place] & ~loaded.Needed[place];
         if (missing == 0)
             return;
@@ -206,9 +195,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var file = new PageFile(BakedContent.PageFile(page), Levels);
         try
         {
-            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, Levels - finest,
-                out _, out var levelStarts);
-            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height), levelStarts);
+            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, out _);
+            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height));
             for (var level = 0; level < loaded.LevelCount; level++)
                 Decode(loaded, level, loaded.SizeOf(level).Height);
             return loaded;
@@ -227,8 +215,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var page = inflated.Page;
         sizes[page] = new(inflated.Width, inflated.Height);
         var file = new PageFile(BakedContent.PageFile(page), Levels);
-        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, Levels, out _, out var levelStarts);
-        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page), levelStarts);
+        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, out _);
+        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page));
         inflated.HandOver(loaded.Decoded);
         for (var level = 0; level < Levels; level++)
             loaded.DecodedRows[level] = loaded.SizeOf(level).Height;
@@ -237,46 +225,6 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         pages[page] = loaded;
         lastPage = GlyphSheet.Page;
     }
-
-    /// <summary>
-    /// Gives back the memory of the cells that have long been out of sight, wherever no other cell lies on the same page of
-    /// memory, and has them written again when they are next drawn.
-    /// </summary>
-    void GiveBackUnseen(LoadedPage loaded)
-    {
-        if (loaded.Memory is not { } memory || loaded.IsWhole || loaded.Places is not { } places)
-            return;
-        var any = false;
-        for (var place = 0; place < places.Count && !any; place++)
-            any = IsUnseen(loaded, place);
-        if (!any)
-            return;
-        memory.Begin();
-        for (var place = 0; place < places.Count; place++)
-        {
-            var isUnseen = IsUnseen(loaded, place);
-            for (var level = 0; level < loaded.LevelCount; level++)
-            {
-                if ((loaded.Written[place] >> level & 1) == 0)
-                    continue;
-                var (width, height) = loaded.SizeOf(level);
-                var cell = places.Cell(place, loaded.Finest + level, width, height);
-                if (isUnseen)
-                    memory.Drop(level, cell);
-                else
-                    memory.Keep(level, cell);
-            }
-        }
-        memory.GiveBack();
-        for (var place = 0; place < places.Count; place++)
-        {
-            if (IsUnseen(loaded, place))
-                loaded.Written[place] = 0;
-        }
-    }
-
-    bool IsUnseen(LoadedPage loaded, int place) =>
-        loaded.Written[place] != 0 && picture - loaded.LastDrawn[place] > CellsKeptUnseen;
 
     /// <summary>The size of the page's finest level; its levels follow, each with its length in bytes first.</summary>
     internal static (int Width, int Height) ReadHeader(BinaryReader file)
@@ -378,19 +326,13 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         }
     }
 
-    static readonly Action<long, int> GiveBackPages = TextureStorage.GiveBackPages;
-
     sealed class LoadedPage : IDisposable
     {
-        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size,
-            long[]? levelStarts)
+        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size)
         {
             (Texture, File, Finest, SeenAt, Places, Size) = (texture, file, finest, seenAt, places, size);
             Written = new int[places?.Count ?? 0];
             Needed = new int[places?.Count ?? 0];
-            LastDrawn = new long[places?.Count ?? 0];
-            if (levelStarts is not null && places is not null)
-                Memory = new(levelStarts, texture.Width, texture.Height, GiveBackPages);
         }
 
         public Texture2D Texture { get; }
@@ -412,12 +354,6 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         /// <summary>For each sprite, the levels of the texture on which the picture needs its cell and it is not written.</summary>
         public int[] Needed { get; }
-
-        /// <summary>For each sprite, the last picture that drew it.</summary>
-        public long[] LastDrawn { get; }
-
-        /// <summary>Where the texture's levels lie in memory, if that is known.</summary>
-        public TexelPages? Memory { get; }
 
         /// <summary>The sprites whose <see cref="Needed"/> is set.</summary>
         public List<int> Waiting { get; } = [];

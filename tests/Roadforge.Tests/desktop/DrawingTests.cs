@@ -108,63 +108,6 @@ public sealed class DrawingTests
         Assert.Equal(new Microsoft.Xna.Framework.Rectangle(left, top, width, height), places.Cell(0, level, pageWidth, pageHeight));
     }
 
-    // Cells on three levels of a chain that starts part way into a page; a page goes back only if it holds texels of
-    // dropped cells and of no kept one, and never the first or the last, which may hold the allocator's own.
-    [Theory]
-    [InlineData(2048, 24, 1)]
-    [InlineData(1024, 40, 2)]
-    [InlineData(1608, 30, 3)]
-    [InlineData(12, 200, 4)]
-    public void Memory_pages_go_back_where_only_dropped_cells_lie(int width, int height, int seed)
-    {
-        const long Start = 0x40000 + 64;
-        var starts = new long[3];
-        for (var level = 1; level < starts.Length; level++)
-            starts[level] = (level == 1 ? Start : starts[level - 1]) + 4L * (width >> (level - 1)) * (height >> (level - 1));
-        starts[0] = Start;
-        var given = new HashSet<long>();
-        var pages = new TexelPages(starts, width, height, (first, count) =>
-        {
-            Assert.Equal(0, first % TextureStorage.PageBytes);
-            for (var page = 0; page < count; page++)
-                Assert.True(given.Add(first / TextureStorage.PageBytes + page), "a page given back twice");
-        });
-        var chance = new Random(seed);
-        for (var round = 0; round < 20; round++)
-        {
-            var (kept, dropped) = (new HashSet<long>(), new HashSet<long>());
-            given.Clear();
-            pages.Begin();
-            for (var cell = 0; cell < 6; cell++)
-            {
-                var level = chance.Next(3);
-                var (w, h) = (width >> level, height >> level);
-                var (left, top) = (chance.Next(w), chance.Next(h));
-                var rectangle = new Microsoft.Xna.Framework.Rectangle(left, top, 1 + chance.Next(w - left), 1 + chance.Next(h - top));
-                var isKept = chance.Next(3) == 0;
-                if (isKept)
-                    pages.Keep(level, rectangle);
-                else
-                    pages.Drop(level, rectangle);
-                for (var y = rectangle.Top; y < rectangle.Bottom; y++)
-                {
-                    for (var x = rectangle.Left; x < rectangle.Right; x++)
-                    {
-                        var texel = starts[level] + 4L * (y * w + x);
-                        (isKept ? kept : dropped).Add(texel / TextureStorage.PageBytes);
-                        (isKept ? kept : dropped).Add((texel + 3) / TextureStorage.PageBytes);
-                    }
-                }
-            }
-            var end = starts[2] + 4L * (width >> 2) * (height >> 2);
-            var (firstPage, lastPage) = (Start / TextureStorage.PageBytes, (end - 1) / TextureStorage.PageBytes);
-            var expected = dropped.Where(page => !kept.Contains(page) && page != firstPage && page != lastPage).ToHashSet();
-
-            Assert.Equal(expected.Count, pages.GiveBack());
-            Assert.Equal(expected.Order(), given.Order());
-        }
-    }
-
     public enum Storage
     {
         TheMapping,
