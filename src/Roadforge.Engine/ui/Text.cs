@@ -164,7 +164,8 @@ public sealed class Text(string value = "") : Graphic
         var isGrown = layout.Reserve(characters);
         if (keptGlyphs.Length >= GlyphRoom(layout.Room))
             return isGrown;
-        keptGlyphs = new int[GlyphRoom(layout.Room)];
+        // The glyphs kept for what is drawn now still serve it until it changes.
+        Array.Resize(ref keptGlyphs, GlyphRoom(layout.Room));
         return true;
     }
 

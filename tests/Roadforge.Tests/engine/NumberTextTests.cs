@@ -119,4 +119,21 @@ public sealed class NumberTextTests : Stage
         // All of them are drawn: each letter and its outline, and no space.
         Assert.Equal(2 * ("Gift!".Length + 10 + tip.Value.Count(letter => letter != ' ')), list.Vertices.Length / 4);
     }
+
+    [Fact]
+    public void Room_made_for_longer_words_leaves_the_words_drawn_as_they_were()
+    {
+        text.Outline = Color.Black;
+        var list = new DrawList();
+        Frames(2);
+        World.Draw(list);
+        var drawn = list.Vertices.ToArray();
+
+        text.MakeRoom(200);
+        Frames();
+        World.Draw(list);
+
+        Assert.Equal(2 * "words".Length, drawn.Length / 4);
+        Assert.Equal(drawn, list.Vertices.ToArray());
+    }
 }
