@@ -5,6 +5,7 @@ public sealed class AudioSource(AudioClip clip) : Component
 {
     int? voice;
     double endsAt;
+    float volume = 1;
 
     /// <summary>Made by <see cref="PlayOnce"/>: it rests in the world's pool once it has ended.</summary>
     bool rests;
@@ -17,7 +18,11 @@ public sealed class AudioSource(AudioClip clip) : Component
     }
 
     public AudioClip Clip => clip;
-    public float Volume { get; init; } = 1;
+    public float Volume
+    {
+        get => volume;
+        init => volume = value;
+    }
     public bool Loops { get; init; }
 
     /// <summary>The source takes itself off its node once it no longer plays.</summary>
@@ -39,7 +44,23 @@ public sealed class AudioSource(AudioClip clip) : Component
             source.AddAgain();
             return source;
         }
+        if (RestingSources.TakeSpare() is { } spare)
+        {
+            spare.PlayAgainOn(owner, clip, volume);
+            return spare;
+        }
         return owner.Add(new AudioSource(clip) { Volume = volume, RemovesItself = true, rests = true });
+    }
+
+    /// <summary>Its world has ended: it no longer holds on to that world's node.</summary>
+    internal void LetGo() => Node = null!;
+
+    /// <summary>A source that an ended world left plays, as a new one made by <see cref="PlayOnce"/> there would.</summary>
+    void PlayAgainOn(Node owner, AudioClip newClip, float newVolume)
+    {
+        (clip, volume, IsEnabled) = (newClip, newVolume, true);
+        Node = owner;
+        AddAgain();
     }
 
     /// <summary>Plays from the start of the clip.</summary>

@@ -9,7 +9,36 @@ sealed class RestingSources
     // Room for the sounds of a busy battle, so that a new peak of them allocates nothing.
     readonly List<AudioSource> resting = new(capacity: 64);
 
+    /// <summary>
+    /// The sources that ended worlds on this thread left resting, free to play any clip on any owner: a new world is thus
+    /// ready for as many sounds at once as the worlds before it have needed.
+    /// </summary>
+    [ThreadStatic]
+    static List<AudioSource>? spares;
+
     public void Add(AudioSource source) => resting.Add(source);
+
+    /// <summary>The world is ending: its resting sources are let go of their nodes and kept for the worlds to come.</summary>
+    public void GiveToSpares()
+    {
+        spares ??= new(capacity: 64);
+        foreach (var source in resting)
+        {
+            source.LetGo();
+            spares.Add(source);
+        }
+        resting.Clear();
+    }
+
+    /// <summary>A source that an ended world left, or null if none is left.</summary>
+    public static AudioSource? TakeSpare()
+    {
+        if (spares is not { Count: > 0 })
+            return null;
+        var source = spares[^1];
+        spares.RemoveAt(spares.Count - 1);
+        return source;
+    }
 
     /// <summary>A source that played the clip on the owner at the volume, or null if none rests.</summary>
     public AudioSource? Take(Node owner, AudioClip clip, float volume)

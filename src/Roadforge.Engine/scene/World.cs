@@ -10,6 +10,7 @@ public sealed class World
     public World(Host host, int seed)
     {
         Template.ForgetTheDead();
+        Current?.RestingSources.GiveToSpares();
         Current = this;
         Host = host;
         Random = new(seed);
