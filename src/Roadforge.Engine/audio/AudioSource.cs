@@ -52,8 +52,11 @@ public sealed class AudioSource(AudioClip clip) : Component
         return owner.Add(new AudioSource(clip) { Volume = volume, RemovesItself = true, rests = true });
     }
 
-    /// <summary>Its world has ended: it no longer holds on to that world's node.</summary>
-    internal void LetGo() => Node = null!;
+    /// <summary>
+    /// It has ended and its node is gone, or its world has: it no longer holds on to that node, nor to a voice whose
+    /// number the output may have given to another sound since.
+    /// </summary>
+    internal void LetGo() => (Node, voice) = (null!, null);
 
     /// <summary>A source that an ended world left plays, as a new one made by <see cref="PlayOnce"/> there would.</summary>
     void PlayAgainOn(Node owner, AudioClip newClip, float newVolume)

@@ -10,8 +10,8 @@ sealed class RestingSources
     readonly List<AudioSource> resting = new(capacity: 64);
 
     /// <summary>
-    /// The sources that ended worlds on this thread left resting, free to play any clip on any owner: a new world is thus
-    /// ready for as many sounds at once as the worlds before it have needed.
+    /// Resting sources whose node is gone, and those that ended worlds on this thread left resting: free to play any clip
+    /// on any owner, so that a new world is ready for as many sounds at once as the worlds before it have needed.
     /// </summary>
     [ThreadStatic]
     static List<AudioSource>? spares;
@@ -21,13 +21,15 @@ sealed class RestingSources
     /// <summary>The world is ending: its resting sources are let go of their nodes and kept for the worlds to come.</summary>
     public void GiveToSpares()
     {
-        spares ??= new(capacity: 64);
         foreach (var source in resting)
-        {
-            source.LetGo();
-            spares.Add(source);
-        }
+            Spare(source);
         resting.Clear();
+    }
+
+    static void Spare(AudioSource source)
+    {
+        source.LetGo();
+        (spares ??= new(capacity: 64)).Add(source);
     }
 
     /// <summary>A source that an ended world left, or null if none is left.</summary>
@@ -53,6 +55,7 @@ sealed class RestingSources
             resting.RemoveAt(resting.Count - 1);
             if (!isDead)
                 return source;
+            Spare(source);
         }
         return null;
     }

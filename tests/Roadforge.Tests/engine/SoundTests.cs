@@ -13,15 +13,19 @@ public sealed class SoundTests : Stage
         Play(0.5f);
         Assert.False(first.IsAlive);
 
+        // The next world's clock starts again from naught, where the ended sound's time has not run out yet.
+        var output = new Output();
         var world = new World(
-            Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()),
+            Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts())
+                with { Audio = output },
             seed: 1);
         var owner = world.Canvas.AddChild("Boss");
         var again = AudioSource.PlayOnce(owner, Siren, volume: 0.5f);
 
         Assert.Same(first, again);
         Assert.Equal((Siren, 0.5f, owner, true), (again.Clip, again.Volume, again.Node, again.IsPlaying));
-        Assert.Equal(["horn", "siren"], Machine.Sounds);
+        Assert.Equal(["siren"], output.Played);
+        Assert.Empty(output.Stopped);
 
         // It runs in the new world's frames: it ends, takes itself off, and rests there for the same sound.
         for (var i = 0; i < 30; i++)
@@ -29,6 +33,23 @@ public sealed class SoundTests : Stage
         Assert.False(again.IsAlive);
         Assert.Null(owner.GetOrNull<AudioSource>());
         Assert.Same(again, AudioSource.PlayOnce(owner, Siren, volume: 0.5f));
-        Assert.Equal(["horn", "siren", "siren"], Machine.Sounds);
+        Assert.Equal(["siren", "siren"], output.Played);
+        Assert.Empty(output.Stopped);
+    }
+
+    /// <summary>Numbers its voices from where the last world's output left off, as a real one may give a number again.</summary>
+    sealed class Output : IAudioOutput
+    {
+        public List<string> Played { get; } = [];
+        public List<int> Stopped { get; } = [];
+        public float ListenerVolume { get; set; } = 1;
+
+        public int Play(AudioClip clip, float volume, bool loop)
+        {
+            Played.Add(clip.Path);
+            return Played.Count - 1;
+        }
+
+        public void Stop(int voice) => Stopped.Add(voice);
     }
 }
