@@ -39,24 +39,33 @@ public sealed class AudioSource(AudioClip clip) : Component
     /// </summary>
     public static AudioSource PlayOnce(Node owner, AudioClip clip, float volume)
     {
-        if (World.Current.RestingSources.Take(owner, clip, volume) is { } source)
-        {
+        var sources = World.Current.RestingSources;
+        var source = sources.Take(owner, clip, volume);
+        if (source is not null)
             source.AddAgain();
-            return source;
-        }
-        if (RestingSources.TakeSpare() is { } spare)
+        else
         {
-            spare.PlayAgainOn(owner, clip, volume);
-            return spare;
+            sources.SpareOrphans();
+            source = RestingSources.TakeSpare();
+            if (source is not null)
+                source.PlayAgainOn(owner, clip, volume);
+            else
+                source = owner.Add(new AudioSource(clip) { Volume = volume, RemovesItself = true, rests = true });
         }
-        return owner.Add(new AudioSource(clip) { Volume = volume, RemovesItself = true, rests = true });
+        sources.Sounds(source);
+        return source;
     }
 
     /// <summary>
     /// It has ended and its node is gone, or its world has: it no longer holds on to that node, nor to a voice whose
-    /// number the output may have given to another sound since.
+    /// number the output may have given to another sound since, nor to the lists of an ended world.
     /// </summary>
-    internal void LetGo() => (Node, voice) = (null!, null);
+    internal void LetGo(bool worldEnds)
+    {
+        (Node, voice) = (null!, null);
+        if (worldEnds)
+            ListedIn = 0;
+    }
 
     /// <summary>A source that an ended world left plays, as a new one made by <see cref="PlayOnce"/> there would.</summary>
     void PlayAgainOn(Node owner, AudioClip newClip, float newVolume)

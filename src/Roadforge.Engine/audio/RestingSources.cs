@@ -9,6 +9,9 @@ sealed class RestingSources
     // Room for the sounds of a busy battle, so that a new peak of them allocates nothing.
     readonly List<AudioSource> resting = new(capacity: 64);
 
+    // Those that play now; a node that is gone never lets its source rest.
+    readonly List<AudioSource> sounding = new(capacity: 64);
+
     /// <summary>
     /// Resting sources whose node is gone, and those that ended worlds on this thread left resting: free to play any clip
     /// on any owner, so that a new world is ready for as many sounds at once as the worlds before it have needed.
@@ -16,19 +19,44 @@ sealed class RestingSources
     [ThreadStatic]
     static List<AudioSource>? spares;
 
-    public void Add(AudioSource source) => resting.Add(source);
+    public void Add(AudioSource source)
+    {
+        sounding.Remove(source);
+        resting.Add(source);
+    }
 
-    /// <summary>The world is ending: its resting sources are let go of their nodes and kept for the worlds to come.</summary>
+    public void Sounds(AudioSource source) => sounding.Add(source);
+
+    /// <summary>
+    /// The world is ending: its sources, resting or still sounding, are let go of their nodes and kept for the worlds to
+    /// come. The update lists that hold some of them go with the world.
+    /// </summary>
     public void GiveToSpares()
     {
         foreach (var source in resting)
-            Spare(source);
+            Spare(source, worldEnds: true);
+        foreach (var source in sounding)
+            Spare(source, worldEnds: true);
         resting.Clear();
+        sounding.Clear();
     }
 
-    static void Spare(AudioSource source)
+    /// <summary>Spares the sources whose node has gone while they played.</summary>
+    public void SpareOrphans()
     {
-        source.LetGo();
+        for (var i = sounding.Count - 1; i >= 0; i--)
+        {
+            if (sounding[i].Node.IsAlive)
+                continue;
+            Spare(sounding[i], worldEnds: false);
+            sounding[i] = sounding[^1];
+            sounding.RemoveAt(sounding.Count - 1);
+        }
+    }
+
+    static void Spare(AudioSource source, bool worldEnds)
+    {
+        source.LetGo(worldEnds);
         (spares ??= new(capacity: 64)).Add(source);
     }
 
@@ -55,7 +83,7 @@ sealed class RestingSources
             resting.RemoveAt(resting.Count - 1);
             if (!isDead)
                 return source;
-            Spare(source);
+            Spare(source, worldEnds: false);
         }
         return null;
     }

@@ -37,6 +37,25 @@ public sealed class SoundTests : Stage
         Assert.Empty(output.Stopped);
     }
 
+    [Fact]
+    public void A_source_still_sounding_as_its_world_ends_plays_in_the_next_one_and_rests_there()
+    {
+        var first = AudioSource.PlayOnce(World.Canvas.AddChild("Car"), new("engine", Seconds: 10), volume: 1);
+        Frames(2);
+
+        var world = new World(
+            Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()),
+            seed: 1);
+        var owner = world.Canvas.AddChild("Boss");
+        Assert.Same(first, AudioSource.PlayOnce(owner, Horn, volume: 1));
+        for (var i = 0; i < 30; i++)
+            world.RunFrame();
+
+        Assert.Null(owner.GetOrNull<AudioSource>());
+        Assert.Same(first, AudioSource.PlayOnce(owner, Horn, volume: 1));
+        Assert.Equal(["engine", "horn", "horn"], Machine.Sounds);
+    }
+
     /// <summary>Numbers its voices from where the last world's output left off, as a real one may give a number again.</summary>
     sealed class Output : IAudioOutput
     {
