@@ -17,7 +17,8 @@ public sealed class SoundTests : Stage
         var output = new Output();
         var world = new World(
             Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts())
-                with { Audio = output },
+                with
+            { Audio = output },
             seed: 1);
         var owner = world.Canvas.AddChild("Boss");
         var again = AudioSource.PlayOnce(owner, Siren, volume: 0.5f);
