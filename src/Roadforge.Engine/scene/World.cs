@@ -11,6 +11,7 @@ public sealed class World
     {
         Template.ForgetTheDead();
         Current?.RestingSources.GiveToSpares();
+        Current?.Routines.EndAll();
         Current = this;
         Host = host;
         Random = new(seed);

@@ -38,6 +38,17 @@ sealed class Routines
             idle.Push(runner.End());
     }
 
+    /// <summary>
+    /// Ends every routine of a world that is over, so that their boxes serve the next world's routines of the same
+    /// methods: a world left with routines waiting would hold its boxes for good.
+    /// </summary>
+    public void EndAll()
+    {
+        foreach (var runner in running)
+            idle.Push(runner.End());
+        running.Clear();
+    }
+
     Runner MakeRunner()
     {
         // The lists get room for every runner with it, so that no later frame allocates to list it.

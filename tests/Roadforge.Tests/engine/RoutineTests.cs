@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Roadforge.Tests;
 
 /// <summary>
@@ -96,6 +98,28 @@ public sealed class RoutineTests : Stage
         Frames();
         Assert.Equal((300, 0L), (ticks, GC.GetAllocatedBytesForCurrentThread() - before));
     }
+
+    [Fact]
+    public void The_routines_of_a_world_that_is_over_give_their_boxes_to_the_next_world()
+    {
+        const int Waiting = 40;
+        var runner = World.Field.AddChild("runner").Add(new Runner(null));
+        for (var i = 0; i < Waiting; i++)
+            runner.Run(WaitingLong());
+        Frames(2);
+
+        var next = new World(
+            Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), Save, new BlockFonts()), seed: 2);
+        var later = next.Field.AddChild("runner").Add(new Runner(null));
+        // The next world's runners come with its first routine.
+        later.Run(Counted(0));
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < Waiting; i++)
+            later.Run(WaitingLong());
+        Assert.Equal(0L, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    static async Routine WaitingLong() => await Wait.Seconds(100);
 
     /// <summary>A gun on a recycled enemy, say, that dies in the middle of its routine.</summary>
     [Fact]
