@@ -94,13 +94,7 @@ public sealed class BakedContent : IContent
     {
         if (pageSizes.TryGetValue(page, out var size))
             return size;
-        return pageSizes[page] = Read(PageFile(page), file =>
-        {
-            using var header = new BinaryReader(File.OpenRead(file));
-            var read = new Vector2(header.ReadInt32(), header.ReadInt32());
-            for (var levels = header.ReadInt32(); levels > 0; levels--)
-                header.BaseStream.Seek(header.ReadUInt32(), SeekOrigin.Current);
-            return header.BaseStream.Position == header.BaseStream.Length ? read : throw new IOException("Its length is wrong.");
-        });
+        using var file = new PageFile(PageFile(page), Textures.Levels);
+        return pageSizes[page] = new(file.Width, file.Height);
     }
 }

@@ -1,4 +1,3 @@
-using System.IO.Compression;
 using System.Runtime.InteropServices;
 
 namespace Roadforge.Desktop;
@@ -7,8 +6,11 @@ namespace Roadforge.Desktop;
 /// An atlas page read and inflated whole, its levels side by side, on threads other than the device's, so that the
 /// device's thread only has to make its texture. The texels lie in native memory until the textures take them.
 /// </summary>
-public sealed class InflatedPage : IDisposable
+public sealed unsafe class InflatedPage : IDisposable
 {
+    /// <summary>About how many texels each thread inflates at a time.</summary>
+    const int PartTexels = 1 << 20;
+
     readonly SheetMemory?[] levels = new SheetMemory?[Textures.Levels];
 
     InflatedPage(int page, int width, int height) => (Page, Width, Height) = (page, width, height);
@@ -27,40 +29,42 @@ public sealed class InflatedPage : IDisposable
     /// <exception cref="Engine.ContentException">The page cannot be read.</exception>
     public static InflatedPage Read(int page, string path)
     {
-        // Each level is inflated straight from the file, so that no whole page passes through the heap.
-        var (width, height, starts) = Textures.Read(path, file =>
-        {
-            var (width, height) = Textures.ReadHeader(file);
-            var starts = new long[Textures.Levels];
-            for (var level = 0; level < Textures.Levels; level++)
-            {
-                var length = file.ReadUInt32();
-                starts[level] = file.BaseStream.Position;
-                if (length > file.BaseStream.Length - starts[level])
-                    throw new InvalidDataException("It ends before its levels do.");
-                file.BaseStream.Position += length;
-            }
-            return (width, height, starts);
-        });
-        var inflated = new InflatedPage(page, width, height);
+        InflatedPage? inflated = null;
+        var parts = new List<(int Level, int Top, int Rows)>();
         try
         {
-            Parallel.For(0, Textures.Levels, level => Textures.Read(path, file =>
+            using (var file = new PageFile(path, Textures.Levels))
             {
-                file.BaseStream.Position = starts[level];
-                using var texels = new DeflateStream(file.BaseStream, CompressionMode.Decompress, leaveOpen: true);
-                return inflated.levels[level] = Textures.Decode(texels, width >> level, height >> level);
-            }));
+                inflated = new(page, file.Width, file.Height);
+                for (var level = 0; level < Textures.Levels; level++)
+                {
+                    var (width, height) = file.SizeOf(level);
+                    inflated.levels[level] = new SheetMemory(width * height);
+                    // Bands of whole tiles, so that each tile is inflated once, and the threads share the work evenly.
+                    var rows = Math.Max(1, PartTexels / width / file.TileSide) * file.TileSide;
+                    for (var top = 0; top < height; top += rows)
+                        parts.Add((level, top, Math.Min(rows, height - top)));
+                }
+            }
+            // Each level is inflated straight into its memory, so that no whole page passes through the heap.
+            Parallel.For(0, parts.Count, () => new PageFile(path, Textures.Levels), (part, _, file) =>
+            {
+                var (level, top, rows) = parts[part];
+                var width = inflated!.Width >> level;
+                var texels = new Span<uint>((uint*)inflated.levels[level]!.Address + (long)top * width, width * rows);
+                file.Decode(level, 0, top, width, rows, texels);
+                return file;
+            }, file => file.Dispose());
             return inflated;
         }
         catch (AggregateException failure) when (failure.InnerException is Engine.ContentException)
         {
-            inflated.Dispose();
+            inflated?.Dispose();
             throw failure.InnerException;
         }
         catch
         {
-            inflated.Dispose();
+            inflated?.Dispose();
             throw;
         }
     }

@@ -6,9 +6,10 @@ using Roadforge.Engine;
 namespace Roadforge.Desktop;
 
 /// <summary>
-/// An atlas page's file, open while the page is loaded, from which its levels are decoded as often as pictures need
-/// parts of them. On Linux a level is inflated by the system's zlib straight from the file into its memory, which
-/// allocates nothing, so that a sprite drawn finer for the first time does not make garbage in a steady frame.
+/// An atlas page's file, open while the page is loaded, from which any part of a level is decoded as often as pictures
+/// need it. A level is stored in square tiles that inflate alone, so that a part costs about the tiles under it, wherever
+/// on the page it lies. On Linux a tile is inflated by the system's zlib, which allocates nothing, so that a sprite drawn
+/// for the first time, or again after its memory went back, does not make garbage in a steady frame.
 /// </summary>
 public sealed unsafe partial class PageFile : IDisposable
 {
@@ -17,11 +18,24 @@ public sealed unsafe partial class PageFile : IDisposable
 
     const int StreamEnd = 1;
 
+    /// <summary>Width, height, level count and tile side.</summary>
+    const int HeaderInts = 4;
+
+    /// <summary>The fewest and the most texels that a tile's side may have.</summary>
+    const int FewestSide = 8, MostSide = 256;
+
     static readonly bool HasZlib = OperatingSystem.IsLinux();
 
     readonly SafeFileHandle file;
-    readonly (long Start, int Bytes)[] levels;
+
+    /// <summary>Of each level, from its first tile: where each tile's deflated texels start in the file, and one past the last.</summary>
+    readonly long[][] starts;
+
+    /// <summary>Deflated tiles read at a time; a tile is refused if it does not fit.</summary>
     readonly byte[] packed = new byte[1 << 16];
+
+    readonly uint[] tile;
+    ZStream* stream;
 
     /// <exception cref="ContentException">It is missing or malformed.</exception>
     public PageFile(string path, int levelCount)
@@ -30,19 +44,37 @@ public sealed unsafe partial class PageFile : IDisposable
         try
         {
             file = File.OpenHandle(path);
-            Span<int> header = stackalloc int[3];
+            Span<int> header = stackalloc int[HeaderInts];
             ReadFully(MemoryMarshal.AsBytes(header), 0);
-            (Width, Height) = (header[0], header[1]);
-            if (header[2] != levelCount || Width is <= 0 or > 4096 || Height is <= 0 or > 8192)
+            (Width, Height, TileSide) = (header[0], header[1], header[3]);
+            if (header[2] != levelCount || Width is <= 0 or > 4096 || Height is <= 0 or > 8192
+                || TileSide is < FewestSide or > MostSide)
                 throw new InvalidDataException("Its header makes no sense.");
-            levels = new (long, int)[levelCount];
-            var at = 3L * sizeof(int);
-            Span<int> length = stackalloc int[1];
+            tile = new uint[TileSide * TileSide];
+            starts = new long[levelCount][];
+            var counts = 0;
             for (var level = 0; level < levelCount; level++)
             {
-                ReadFully(MemoryMarshal.AsBytes(length), at);
-                levels[level] = (at + sizeof(int), length[0]);
-                at += sizeof(int) + (long)length[0];
+                var (columns, rows) = Tiles(level);
+                starts[level] = new long[columns * rows + 1];
+                counts += columns * rows;
+            }
+            var lengths = new int[counts];
+            var at = (long)HeaderInts * sizeof(int);
+            ReadFully(MemoryMarshal.AsBytes(lengths.AsSpan()), at);
+            at += (long)counts * sizeof(int);
+            var next = 0;
+            foreach (var level in starts)
+            {
+                for (var i = 0; i + 1 < level.Length; i++)
+                {
+                    var length = lengths[next++];
+                    if (length <= 0 || length > packed.Length)
+                        throw new InvalidDataException("A tile's length makes no sense.");
+                    level[i] = at;
+                    at += length;
+                }
+                level[^1] = at;
             }
             if (at != RandomAccess.GetLength(file))
                 throw new InvalidDataException("Its length is wrong.");
@@ -61,23 +93,50 @@ public sealed unsafe partial class PageFile : IDisposable
 
     public int Height { get; }
 
-    /// <summary>Inflates as much of a level as fills <paramref name="target"/>.</summary>
-    /// <exception cref="ContentException">The level is malformed or shorter.</exception>
-    public void Decode(int level, Span<byte> target)
+    /// <summary>The side of the squares in which each level is stored, in texels of that level.</summary>
+    public int TileSide { get; }
+
+    /// <summary>The level's size in texels.</summary>
+    public (int Width, int Height) SizeOf(int level) => (Math.Max(1, Width >> level), Math.Max(1, Height >> level));
+
+    /// <summary>
+    /// Inflates a rectangle of a level into <paramref name="target"/>, row by row, <paramref name="width"/> texels each.
+    /// Each tile under it is inflated once.
+    /// </summary>
+    /// <exception cref="ContentException">A tile is malformed.</exception>
+    public void Decode(int level, int left, int top, int width, int height, Span<uint> target)
     {
+        var (levelWidth, levelHeight) = SizeOf(level);
+        if (left < 0 || top < 0 || width <= 0 || height <= 0 || left + width > levelWidth || top + height > levelHeight
+            || target.Length < width * height)
+            throw new ArgumentOutOfRangeException(nameof(width), "The rectangle is not within the level.");
+        var columns = (levelWidth + TileSide - 1) / TileSide;
         try
         {
-            if (HasZlib)
+            for (var row = top / TileSide; row * TileSide < top + height; row++)
             {
-                fixed (byte* texels = target)
-                    Inflate(levels[level], texels, target.Length);
-            }
-            else
-            {
-                using var stream = new FileStream(Path, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 0);
-                stream.Position = levels[level].Start;
-                using var texels = new DeflateStream(stream, CompressionMode.Decompress);
-                texels.ReadExactly(target);
+                var (first, last, rowStart) = (left / TileSide, (left + width - 1) / TileSide, row * columns);
+                // The part of the file that the buffer holds.
+                var (at, end) = (0L, 0L);
+                for (var column = first; column <= last; column++)
+                {
+                    var (start, next) = (starts[level][rowStart + column], starts[level][rowStart + column + 1]);
+                    if (next > end)
+                    {
+                        (at, end) = (start, RunEnd(level, rowStart, column, last));
+                        ReadFully(packed.AsSpan(0, (int)(end - at)), at);
+                    }
+                    var (tileLeft, tileTop) = (column * TileSide, row * TileSide);
+                    var (tileWidth, tileHeight) = (Math.Min(TileSide, levelWidth - tileLeft), Math.Min(TileSide, levelHeight - tileTop));
+                    Inflate(packed.AsSpan((int)(start - at), (int)(next - start)), tile.AsSpan(0, tileWidth * tileHeight));
+                    var (fromX, toX) = (Math.Max(left, tileLeft), Math.Min(left + width, tileLeft + tileWidth));
+                    var (fromY, toY) = (Math.Max(top, tileTop), Math.Min(top + height, tileTop + tileHeight));
+                    for (var y = fromY; y < toY; y++)
+                    {
+                        tile.AsSpan((y - tileTop) * tileWidth + fromX - tileLeft, toX - fromX)
+                            .CopyTo(target[((y - top) * width + fromX - left)..]);
+                    }
+                }
             }
         }
         catch (Exception failure) when (failure is IOException or InvalidDataException or UnauthorizedAccessException)
@@ -86,47 +145,79 @@ public sealed unsafe partial class PageFile : IDisposable
         }
     }
 
-    public void Dispose() => file.Dispose();
-
-    void Inflate((long Start, int Bytes) level, byte* target, long bytes)
+    /// <summary>Inflates a whole level into <paramref name="target"/>.</summary>
+    /// <exception cref="ContentException">A tile is malformed.</exception>
+    public void Decode(int level, Span<uint> target)
     {
-        var stream = default(ZStream);
-        fixed (byte* version = "1.2.11\0"u8)
+        var (width, height) = SizeOf(level);
+        Decode(level, 0, 0, width, height, target);
+    }
+
+    public void Dispose()
+    {
+        file.Dispose();
+        if (stream is not null)
         {
-            if (inflateInit2_(&stream, RawDeflate, version, sizeof(ZStream)) != 0)
-                throw new InvalidDataException("Its texels cannot be inflated.");
+            _ = inflateEnd(stream);
+            NativeMemory.Free(stream);
+            stream = null;
         }
-        try
+    }
+
+    (int Columns, int Rows) Tiles(int level)
+    {
+        var (width, height) = SizeOf(level);
+        return ((width + TileSide - 1) / TileSide, (height + TileSide - 1) / TileSide);
+    }
+
+    /// <summary>The end of the longest run of the row's tiles from <paramref name="column"/> that fits the buffer.</summary>
+    long RunEnd(int level, int rowStart, int column, int last)
+    {
+        var (start, end) = (starts[level][rowStart + column], starts[level][rowStart + column + 1]);
+        for (var next = column + 1; next <= last && starts[level][rowStart + next + 1] - start <= packed.Length; next++)
+            end = starts[level][rowStart + next + 1];
+        return end;
+    }
+
+    void Inflate(ReadOnlySpan<byte> input, Span<uint> output)
+    {
+        if (!HasZlib)
         {
-            var (at, left) = (level.Start, (long)level.Bytes);
-            fixed (byte* input = packed)
+            fixed (byte* bytes = input)
             {
-                while (bytes > 0)
+                using var packedTile = new UnmanagedMemoryStream(bytes, input.Length);
+                using var texels = new DeflateStream(packedTile, CompressionMode.Decompress);
+                texels.ReadExactly(MemoryMarshal.AsBytes(output));
+                if (texels.Read(stackalloc byte[1]) != 0)
+                    throw new InvalidDataException("A tile holds more texels than it should.");
+            }
+            return;
+        }
+        if (stream is null)
+        {
+            stream = (ZStream*)NativeMemory.AllocZeroed((nuint)sizeof(ZStream));
+            fixed (byte* version = "1.2.11\0"u8)
+            {
+                if (inflateInit2_(stream, RawDeflate, version, sizeof(ZStream)) != 0)
                 {
-                    if (stream.AvailableIn == 0)
-                    {
-                        var read = left == 0 ? 0 : RandomAccess.Read(file, packed.AsSpan(0, (int)Math.Min(packed.Length, left)), at);
-                        if (read <= 0)
-                            throw new InvalidDataException("Its texels end too soon.");
-                        (at, left) = (at + read, left - read);
-                        stream.NextIn = input;
-                        stream.AvailableIn = (uint)read;
-                    }
-                    var room = (uint)Math.Min(bytes, uint.MaxValue);
-                    stream.NextOut = target;
-                    stream.AvailableOut = room;
-                    var result = inflate(&stream, 0);
-                    var written = room - stream.AvailableOut;
-                    target += written;
-                    bytes -= written;
-                    if (result == StreamEnd && bytes > 0 || result is not (0 or StreamEnd))
-                        throw new InvalidDataException("Its texels are damaged.");
+                    NativeMemory.Free(stream);
+                    stream = null;
+                    throw new InvalidDataException("Its texels cannot be inflated.");
                 }
             }
         }
-        finally
+        else if (inflateReset(stream) != 0)
+            throw new InvalidDataException("Its texels cannot be inflated.");
+        fixed (byte* from = input)
+        fixed (uint* to = output)
         {
-            _ = inflateEnd(&stream);
+            stream->NextIn = from;
+            stream->AvailableIn = (uint)input.Length;
+            stream->NextOut = (byte*)to;
+            stream->AvailableOut = (uint)(output.Length * sizeof(uint));
+            var result = inflate(stream, 0);
+            if (result != StreamEnd || stream->AvailableOut != 0)
+                throw new InvalidDataException("Its texels are damaged.");
         }
     }
 
@@ -164,6 +255,9 @@ public sealed unsafe partial class PageFile : IDisposable
 
     [LibraryImport("libz.so.1")]
     private static partial int inflateInit2_(ZStream* stream, int windowBits, byte* version, int streamSize);
+
+    [LibraryImport("libz.so.1")]
+    private static partial int inflateReset(ZStream* stream);
 
     [LibraryImport("libz.so.1")]
     private static partial int inflate(ZStream* stream, int flush);

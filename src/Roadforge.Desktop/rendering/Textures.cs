@@ -186,7 +186,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     }
 
     /// <summary>
-    /// Level <paramref name="finest"/> of the bake and those below it, as the texture's levels from 0, kept decoded for
+    /// Level <paramref name="finest"/> of the bake and those below it, as the texture's levels from 0, for
     /// <see cref="WriteNeeded"/> to write the parts of them that the picture needs.
     /// </summary>
     LoadedPage Load(int page, int finest)
@@ -196,10 +196,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         try
         {
             var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, out _);
-            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height));
-            for (var level = 0; level < loaded.LevelCount; level++)
-                Decode(loaded, level, loaded.SizeOf(level).Height);
-            return loaded;
+            return new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height));
         }
         catch
         {
@@ -218,49 +215,13 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, out _);
         var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page));
         inflated.HandOver(loaded.Decoded);
-        for (var level = 0; level < Levels; level++)
-            loaded.DecodedRows[level] = loaded.SizeOf(level).Height;
         if (pages.Remove(page, out var before))
             before.Dispose();
         pages[page] = loaded;
         lastPage = GlyphSheet.Page;
     }
 
-    /// <summary>The size of the page's finest level; its levels follow, each with its length in bytes first.</summary>
-    internal static (int Width, int Height) ReadHeader(BinaryReader file)
-    {
-        var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
-        if (levels != Levels || width is <= 0 or > 4096 || height is <= 0 or > 8192)
-            throw new InvalidDataException("Its header makes no sense.");
-        return (width, height);
-    }
-
     SpritePlaces? PlacesOn(int page) => (places ??= SpritePlaces.OfEveryPage()).GetValueOrDefault(page);
-
-    /// <summary>The first <paramref name="rows"/> of a level of the page's texture, from its file.</summary>
-    static SheetMemory Decode(LoadedPage loaded, int level, int rows)
-    {
-        var (width, height) = loaded.SizeOf(level);
-        var decoded = loaded.Decoded[level] ??= new SheetMemory(width * height);
-        loaded.File.Decode(loaded.Finest + level, new Span<byte>(decoded.Address, width * rows * sizeof(uint)));
-        loaded.DecodedRows[level] = rows;
-        return decoded;
-    }
-
-    internal static SheetMemory Decode(Stream texels, int width, int rows)
-    {
-        var decoded = new SheetMemory(width * rows);
-        try
-        {
-            texels.ReadExactly(new Span<byte>(decoded.Address, width * rows * sizeof(uint)));
-            return decoded;
-        }
-        catch
-        {
-            decoded.Dispose();
-            throw;
-        }
-    }
 
     void Write(LoadedPage loaded)
     {
@@ -278,14 +239,13 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
                         parts.Add(loaded.Places!.Cell(place, loaded.Finest + level, width, height));
                 }
             }
-            if (parts.Count == 0)
-                continue;
-            var rows = 0;
             foreach (var part in parts)
-                rows = Math.Max(rows, part.Bottom);
-            var decoded = loaded.DecodedRows[level] >= rows ? loaded.Decoded[level]! : Decode(loaded, level, rows);
-            foreach (var part in parts)
-                Upload(decoded, width, loaded.Texture, level, part);
+            {
+                if (loaded.Decoded[level] is { } decoded)
+                    Upload(decoded, width, loaded.Texture, level, part);
+                else
+                    Upload(loaded.File, loaded.Finest + level, loaded.Texture, level, part);
+            }
         }
         foreach (var place in loaded.Waiting)
         {
@@ -308,6 +268,30 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             for (var row = 0; row < rows; row++)
                 decoded.Texels((top + row) * width + part.Left, part.Width).CopyTo(texels[(row * part.Width)..]);
             texture.SetData(level, new(part.Left, top, part.Width, rows), band, 0, rows * part.Width * 4);
+        }
+    }
+
+    /// <summary>
+    /// A rectangle of a level from the tiles of its file that lie under it, a row of tiles at a time, so that each is
+    /// inflated once.
+    /// </summary>
+    void Upload(PageFile file, int fileLevel, Texture2D texture, int level, Xna.Rectangle part)
+    {
+        var texels = MemoryMarshal.Cast<byte, uint>(band.AsSpan());
+        var side = file.TileSide;
+        // As many whole tiles across as the band holds of a row of tiles.
+        var across = Math.Max(1, texels.Length / (side * side)) * side;
+        for (var top = part.Top; top < part.Bottom;)
+        {
+            var rows = Math.Min(part.Bottom, (top / side + 1) * side) - top;
+            for (var left = part.Left; left < part.Right;)
+            {
+                var columns = Math.Min(part.Right, (left / side * side) + across) - left;
+                file.Decode(fileLevel, left, top, columns, rows, texels);
+                texture.SetData(level, new(left, top, columns, rows), band, 0, rows * columns * 4);
+                left += columns;
+            }
+            top += rows;
         }
     }
 
@@ -363,13 +347,10 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         public bool NeedsWhole { get; set; }
 
         /// <summary>
-        /// Room for each level of the texture as read from the file. Where the system can take the pages of such room back,
-        /// it is kept for the next time and only let go of; elsewhere it is freed.
+        /// Each level of the texture inflated whole, when the page was read ahead; its parts are written from there until
+        /// the end of the first picture, and from the file after it.
         /// </summary>
         public SheetMemory?[] Decoded { get; } = new SheetMemory?[Levels];
-
-        /// <summary>How many of each level's rows <see cref="Decoded"/> holds.</summary>
-        public int[] DecodedRows { get; } = new int[Levels];
 
         /// <summary>Those of the texture's levels that the bake made.</summary>
         public int LevelCount => Levels - Finest;
@@ -384,14 +365,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         {
             for (var level = 0; level < Decoded.Length; level++)
             {
-                DecodedRows[level] = 0;
-                if (OperatingSystem.IsLinux())
-                    Decoded[level]?.Release();
-                else
-                {
-                    Decoded[level]?.Dispose();
-                    Decoded[level] = null;
-                }
+                Decoded[level]?.Dispose();
+                Decoded[level] = null;
             }
         }
 

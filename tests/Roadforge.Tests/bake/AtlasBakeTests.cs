@@ -1,6 +1,3 @@
-using System.IO.Compression;
-using System.Runtime.InteropServices;
-
 namespace Roadforge.Tests;
 
 public sealed class AtlasBakeTests : IDisposable
@@ -67,16 +64,15 @@ public sealed class AtlasBakeTests : IDisposable
 
     IEnumerable<(int Width, uint[] Texels)> ReadLevels(int page)
     {
-        using var reader = new BinaryReader(File.OpenRead(folder.Baked($"atlas/{page}.page")));
-        var (width, height, levels) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-        Assert.Equal((0, 0, 3), (width % 8, height % 8, levels));
-        for (var level = 0; level < levels; level++)
+        using var file = new Roadforge.Desktop.PageFile(folder.Baked($"atlas/{page}.page"), 3);
+        Assert.Equal((0, 0), (file.Width % 8, file.Height % 8));
+        for (var level = 0; level < 3; level++)
         {
-            var texels = new uint[(width >> level) * (height >> level)];
-            var packed = new MemoryStream(reader.ReadBytes(reader.ReadInt32()));
-            using var stream = new DeflateStream(packed, CompressionMode.Decompress);
-            stream.ReadExactly(MemoryMarshal.AsBytes(texels.AsSpan()));
-            yield return (width >> level, texels);
+            var (width, height) = file.SizeOf(level);
+            Assert.Equal((file.Width >> level, file.Height >> level), (width, height));
+            var texels = new uint[width * height];
+            file.Decode(level, texels);
+            yield return (width, texels);
         }
     }
 }

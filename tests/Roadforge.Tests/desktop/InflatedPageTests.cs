@@ -1,4 +1,4 @@
-using System.IO.Compression;
+using System.Runtime.InteropServices;
 using Roadforge.Desktop;
 
 namespace Roadforge.Tests;
@@ -12,29 +12,34 @@ public sealed class InflatedPageTests : IDisposable
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
     [Fact]
-    public void A_page_read_ahead_holds_each_level_as_the_bake_packed_it()
+    public void A_page_read_ahead_holds_each_level_as_its_tiles_decode()
     {
         var path = BakedContent.PageFile(Page);
 
         using var page = InflatedPage.Read(Page, path);
 
-        using var file = new BinaryReader(File.OpenRead(path));
-        var (width, height, levels) = (file.ReadInt32(), file.ReadInt32(), file.ReadInt32());
-        Assert.Equal((width, height, Textures.Levels), (page.Width, page.Height, levels));
-        for (var level = 0; level < levels; level++)
+        using var file = new PageFile(path, Textures.Levels);
+        Assert.Equal((file.Width, file.Height), (page.Width, page.Height));
+        for (var level = 0; level < Textures.Levels; level++)
         {
-            using var texels = new DeflateStream(new MemoryStream(file.ReadBytes(file.ReadInt32())), CompressionMode.Decompress);
-            var expected = new byte[(width >> level) * (height >> level) * 4];
-            texels.ReadExactly(expected);
-            Assert.Equal(0, texels.Read(new byte[1]));
-            Assert.True(page.Level(level).SequenceEqual(expected), $"level {level}");
+            var (width, height) = file.SizeOf(level);
+            // In bands that do not keep to the tiles, so that a band of the page read ahead in the wrong place shows.
+            var band = new uint[width * 37];
+            for (var top = 0; top < height; top += 37)
+            {
+                var rows = Math.Min(37, height - top);
+                file.Decode(level, 0, top, width, rows, band);
+                var held = MemoryMarshal.Cast<byte, uint>(page.Level(level)).Slice(top * width, rows * width);
+                Assert.True(held.SequenceEqual(band.AsSpan(0, rows * width)), $"level {level}, rows from {top}");
+            }
+            Assert.Equal(width * height * 4, page.Level(level).Length);
         }
     }
 
     [Theory]
     [InlineData("cut short")]
     [InlineData("garbled")]
-    [InlineData("a level longer than the file")]
+    [InlineData("a tile longer than the file")]
     [InlineData("a header of nonsense")]
     public void A_damaged_page_is_a_fault_of_the_content_that_names_it(string damage)
     {
@@ -47,8 +52,8 @@ public sealed class InflatedPageTests : IDisposable
             case "garbled":
                 Array.Fill(bytes, (byte)0xA5, 20, bytes.Length / 3);
                 break;
-            case "a level longer than the file":
-                BitConverter.TryWriteBytes(bytes.AsSpan(12), bytes.Length);
+            case "a tile longer than the file":
+                BitConverter.TryWriteBytes(bytes.AsSpan(16), bytes.Length);
                 break;
             default:
                 BitConverter.TryWriteBytes(bytes.AsSpan(0), -1);

@@ -29,6 +29,9 @@ sealed class AtlasPage
 
     public const int LargestSprite = Width - 2 * Grid;
 
+    /// <summary>The side of the squares in which a level is deflated, in texels of that level.</summary>
+    const int TileSide = 64;
+
     readonly Packer packer = new(Width, MostRows);
 
     public List<Placement> Placements { get; } = [];
@@ -41,26 +44,40 @@ sealed class AtlasPage
         return true;
     }
 
-    /// <summary>Little-endian int32 width, height and level count; then per level a byte count and deflated texels.</summary>
+    /// <summary>
+    /// Little-endian int32 width, height, level count and tile side; then, for each level, the byte count of each of its
+    /// tiles, row after row of them; then the tiles' deflated texels in the same order. Each tile is a square of that
+    /// side, cut short at the level's right and bottom edges, and deflated alone, so that any part of a level can be
+    /// inflated without the rest.
+    /// </summary>
     public byte[] Encode()
     {
         var raster = new Raster(Reach(cell => cell.Right), Reach(cell => cell.Bottom));
         foreach (var placement in Placements)
             raster.Stamp(placement.Sprite.Raster, placement.At, placement.Cell);
 
-        var file = new MemoryStream();
-        using var writer = new BinaryWriter(file);
-        writer.Write(raster.Width);
-        writer.Write(raster.Height);
-        writer.Write(Levels);
+        var (width, height) = (raster.Width, raster.Height);
+        var tiles = new List<byte[]>();
         for (var level = 0; level < Levels; level++)
         {
             if (level > 0)
                 raster = raster.Halve();
-            var packed = Deflate(raster.Bytes);
-            writer.Write(packed.Length);
-            writer.Write(packed);
+            for (var top = 0; top < raster.Height; top += TileSide)
+            {
+                for (var left = 0; left < raster.Width; left += TileSide)
+                    tiles.Add(Deflate(raster.Tile(left, top, TileSide)));
+            }
         }
+        var file = new MemoryStream();
+        using var writer = new BinaryWriter(file);
+        writer.Write(width);
+        writer.Write(height);
+        writer.Write(Levels);
+        writer.Write(TileSide);
+        foreach (var tile in tiles)
+            writer.Write(tile.Length);
+        foreach (var tile in tiles)
+            writer.Write(tile);
         return file.ToArray();
     }
 

@@ -38,6 +38,16 @@ sealed class Raster(int width, int height)
         return half;
     }
 
+    /// <summary>The texels of a square of the raster, row by row, cut short at its right and bottom edges.</summary>
+    public byte[] Tile(int left, int top, int side)
+    {
+        var (across, down) = (Math.Min(side, width - left), Math.Min(side, height - top));
+        var tile = new uint[across * down];
+        for (var y = 0; y < down; y++)
+            Row(top + y).Slice(left, across).CopyTo(tile.AsSpan(y * across));
+        return MemoryMarshal.AsBytes(tile.AsSpan()).ToArray();
+    }
+
     Span<uint> Row(int y) => texels.AsSpan(y * width, width);
 
     static uint Mean(uint a, uint b, uint c, uint d) =>
