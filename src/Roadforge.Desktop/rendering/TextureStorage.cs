@@ -29,33 +29,31 @@ public static unsafe partial class TextureStorage
         isClear = false;
         if (!(isInProcess ??= OperatingSystem.IsLinux() && IsSoftware(Sdl.GraphicsRenderer())))
             return new(device, width, height, mipmap, SurfaceFormat.Color);
-        var before = AnonymousMappings();
         var texture = new Texture2D(device, width, height, mipmap, SurfaceFormat.Color);
         var bytes = mipmap ? ChainBytes(width, height) : 4L * width * height;
-        // A mapping that came with the texture and has its very size may be its storage, as mappings of that size are
-        // the allocator's own, holding one block each; but the texture may have come from memory that was there, while
-        // another thread made such a mapping.
-        var made = AnonymousMappings().Where(mapping => !before.Contains(mapping)
-            && mapping.End - mapping.Start >= bytes && mapping.End - mapping.Start <= bytes + MostOverhead).ToList();
-        if (made is [var storage] && width >= Marks)
+        // Mappings of about its size are the allocator's own, holding one block each, and one of them may be its
+        // storage; the texels written to the texture tell which, if any.
+        if (width >= Marks)
         {
-            isClear = GiveBack(storage, bytes,
+            isClear = GiveBack(AnonymousMappings(bytes, bytes + MostOverhead), bytes,
                 texels => texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, Marks, 1), texels, 0, Marks));
         }
         return texture;
     }
 
     /// <summary>
-    /// Gives back the pages of a texture's storage past the first, once the mapping is seen to hold the texture: another
-    /// thread may have made a mapping of that size meanwhile, while the texture came from memory that was already there.
+    /// Gives back the pages of a texture's storage past the first, once one of the mappings is seen to hold the texture:
+    /// a mapping of about its size may be another's, while the texture came from memory that was already there.
     /// </summary>
-    /// <param name="mapping">The one new mapping of about the texture's size.</param>
+    /// <param name="mappings">Those of about the texture's size.</param>
     /// <param name="bytes">The fewest bytes that the texture's texels take, from its first.</param>
     /// <param name="writeFirst">Writes texels at the start of the texture's first row, as its driver keeps them.</param>
     /// <returns>Whether the pages were given back, so that they read as clear.</returns>
-    public static bool GiveBack((long Start, long End) mapping, long bytes, Action<uint[]> writeFirst)
+    public static bool GiveBack(IReadOnlyList<Mapping> mappings, long bytes, Action<uint[]> writeFirst)
     {
-        var texels = FindFirstTexels(mapping, writeFirst);
+        if (mappings.Count == 0)
+            return false;
+        var (mapping, texels) = FindFirstTexels(mappings, writeFirst);
         if (texels == 0 || texels + bytes > mapping.End)
             return false;
         var (first, last) = ((texels + Marks * sizeof(uint) + PageBytes - 1) / PageBytes * PageBytes,
@@ -64,21 +62,24 @@ public static unsafe partial class TextureStorage
     }
 
     /// <summary>
-    /// Where in the first page of the mapping the texture's first texels lie, or 0 if they are not there: texels written
-    /// to the texture are seen there, then others written in their place, and then clear ones, which they are left as.
+    /// The mapping in whose first page the texture's first texels lie, and where, or 0 if in none: texels written to the
+    /// texture are seen there, then others written in their place, and then clear ones, which they are left as.
     /// </summary>
-    static long FindFirstTexels((long Start, long End) mapping, Action<uint[]> writeFirst)
+    static (Mapping Mapping, long Texels) FindFirstTexels(IReadOnlyList<Mapping> mappings, Action<uint[]> writeFirst)
     {
         var (marks, others, clear) = (new uint[Marks], new uint[Marks], new uint[Marks]);
         for (var i = 0; i < Marks; i++)
             (marks[i], others[i]) = ((uint)Random.Shared.Next() | 1, ~((uint)Random.Shared.Next() | 1));
         var page = new uint[PageBytes / sizeof(uint)];
-        long found = 0;
+        var (holding, found) = (default(Mapping), 0L);
         writeFirst(marks);
-        if (Read(mapping.Start, page))
+        for (var i = 0; i < mappings.Count && found == 0; i++)
         {
+            if (!Read(mappings[i].Start, page))
+                continue;
             var at = page.AsSpan().IndexOf((ReadOnlySpan<uint>)marks);
-            found = at < 0 ? 0 : mapping.Start + at * sizeof(uint);
+            if (at >= 0)
+                (holding, found) = (mappings[i], mappings[i].Start + at * sizeof(uint));
         }
         if (found != 0)
         {
@@ -87,7 +88,7 @@ public static unsafe partial class TextureStorage
                 found = 0;
         }
         writeFirst(clear);
-        return found != 0 && Reads(found, clear) ? found : 0;
+        return found != 0 && Reads(found, clear) ? (holding, found) : (default, 0);
     }
 
     static bool Reads(long address, uint[] texels)
@@ -123,21 +124,48 @@ public static unsafe partial class TextureStorage
         }
     }
 
-    static HashSet<(long Start, long End)> AnonymousMappings()
+    /// <summary>The private, writable mappings of no file whose length is within the bounds.</summary>
+    static List<Mapping> AnonymousMappings(long shortest, long longest)
     {
-        var mappings = new HashSet<(long, long)>();
-        foreach (var line in File.ReadLines("/proc/self/maps"))
+        var mappings = new List<Mapping>();
+        var text = File.ReadAllBytes("/proc/self/maps").AsSpan();
+        while (!text.IsEmpty)
         {
-            // Start-end, permissions, offset, device, inode, and a path that anonymous memory lacks.
-            var fields = line.Split(' ', 6, StringSplitOptions.RemoveEmptyEntries);
-            if (fields.Length != 5 || fields[1] != "rw-p" || fields[4] != "0")
-                continue;
-            var range = fields[0].Split('-');
-            mappings.Add((long.Parse(range[0], NumberStyles.HexNumber, CultureInfo.InvariantCulture),
-                long.Parse(range[1], NumberStyles.HexNumber, CultureInfo.InvariantCulture)));
+            var end = text.IndexOf((byte)'\n');
+            var line = end < 0 ? text : text[..end];
+            text = end < 0 ? [] : text[(end + 1)..];
+            if (MappingOf(line) is { } mapping && mapping.End - mapping.Start >= shortest && mapping.End - mapping.Start <= longest)
+                mappings.Add(mapping);
         }
         return mappings;
     }
+
+    /// <summary>A line of the memory map, if it is of anonymous memory that is private and writable.</summary>
+    public static Mapping? MappingOf(ReadOnlySpan<byte> line)
+    {
+        // Start-end, permissions, offset, device, inode, and a path that anonymous memory lacks.
+        Span<Range> fields = stackalloc Range[6];
+        var count = 0;
+        for (var at = 0; at < line.Length && count < fields.Length;)
+        {
+            var length = line[at..].IndexOf((byte)' ');
+            length = length < 0 ? line.Length - at : length;
+            if (length > 0)
+                fields[count++] = at..(at + length);
+            at += length + 1;
+        }
+        if (count != 5 || !line[fields[1]].SequenceEqual("rw-p"u8) || !line[fields[4]].SequenceEqual("0"u8))
+            return null;
+        var range = line[fields[0]];
+        var dash = range.IndexOf((byte)'-');
+        return dash > 0 && Hex(range[..dash]) is { } start && Hex(range[(dash + 1)..]) is { } end ? new(start, end) : null;
+    }
+
+    static long? Hex(ReadOnlySpan<byte> digits) =>
+        long.TryParse(digits, NumberStyles.AllowHexSpecifier, CultureInfo.InvariantCulture, out var value) ? value : null;
+
+    /// <summary>Memory of this process, from <see cref="Start"/> up to <see cref="End"/>.</summary>
+    public readonly record struct Mapping(long Start, long End);
 
     [LibraryImport("libc.so.6")]
     private static partial int madvise(void* address, nuint length, int advice);

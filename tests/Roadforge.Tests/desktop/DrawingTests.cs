@@ -111,15 +111,17 @@ public sealed class DrawingTests
     public enum Storage
     {
         TheMapping,
+        TheSecondMapping,
         Elsewhere,
         ElsewhereWithTheFirstTexelsCopiedIntoTheMapping,
         Unmapped,
     }
 
-    // The one new mapping of a texture's size may be another thread's, made while the texture came from memory that
-    // was already there; only a mapping that holds the texture is given back.
+    // A mapping of a texture's size may be another's, while the texture came from memory that was already there; only a
+    // mapping that holds the texture is given back, and no other.
     [Theory]
     [InlineData(Storage.TheMapping, true)]
+    [InlineData(Storage.TheSecondMapping, true)]
     [InlineData(Storage.Elsewhere, false)]
     [InlineData(Storage.ElsewhereWithTheFirstTexelsCopiedIntoTheMapping, false)]
     [InlineData(Storage.Unmapped, false)]
@@ -133,8 +135,8 @@ public sealed class DrawingTests
             var full = Enumerable.Repeat((byte)0x5A, Bytes + 2 * Page).ToArray();
             Marshal.Copy(full, 0, mapped, full.Length);
             Marshal.Copy(full, 0, elsewhere, full.Length);
-            var start = (mapped + Page - 1) / Page * Page;
-            var texels = storage == Storage.TheMapping ? start + 64 : elsewhere + 64;
+            var (start, other) = ((mapped + Page - 1) / Page * Page, (elsewhere + Page - 1) / Page * Page);
+            var texels = storage is Storage.TheMapping or Storage.TheSecondMapping ? start + 64 : elsewhere + 64;
             var writes = 0;
             void Write(uint[] written)
             {
@@ -142,13 +144,20 @@ public sealed class DrawingTests
                 if (storage == Storage.ElsewhereWithTheFirstTexelsCopiedIntoTheMapping && writes++ == 0)
                     Marshal.Copy(Array.ConvertAll(written, texel => (int)texel), 0, start + 64, written.Length);
             }
-            var mapping = storage == Storage.Unmapped ? (Page, Page + Bytes + Page) : ((long)start, (long)start + Bytes + Page);
+            var mapping = storage == Storage.Unmapped
+                ? new TextureStorage.Mapping(Page, Page + Bytes + Page)
+                : new TextureStorage.Mapping(start, start + Bytes + Page);
+            TextureStorage.Mapping[] mappings = storage == Storage.TheSecondMapping
+                ? [new(other, other + Bytes + Page), mapping]
+                : [mapping];
 
-            Assert.Equal(isGivenBack, TextureStorage.GiveBack(mapping, Bytes, Write));
+            Assert.Equal(isGivenBack, TextureStorage.GiveBack(mappings, Bytes, Write));
 
             var seen = new byte[Bytes];
             Marshal.Copy(start + Page, seen, 0, Bytes - Page);
             Assert.All(seen[..(Bytes - Page)], texel => Assert.Equal(isGivenBack ? 0 : 0x5A, texel));
+            Marshal.Copy(other + Page, seen, 0, Bytes - Page);
+            Assert.All(seen[..(Bytes - Page)], texel => Assert.Equal(0x5A, texel));
             var first = new int[2];
             Marshal.Copy(texels, first, 0, 2);
             Assert.Equal(new[] { 0, 0 }, first);
@@ -158,6 +167,22 @@ public sealed class DrawingTests
             Marshal.FreeHGlobal(mapped);
             Marshal.FreeHGlobal(elsewhere);
         }
+    }
+
+    [Theory]
+    [InlineData("7f12a0000000-7f12a2a00000 rw-p 00000000 00:00 0 ", 0x7f12a0000000, 0x7f12a2a00000)]
+    [InlineData("7f12a0000000-7f12a2a00000 rw-p 00000000 00:00 0", 0x7f12a0000000, 0x7f12a2a00000)]
+    [InlineData("55d0c1a00000-55d0c1c21000 rw-p 00000000 00:00 0                          [heap]", 0, 0)]
+    [InlineData("7f12a0000000-7f12a2a00000 r--p 00000000 00:00 0 ", 0, 0)]
+    [InlineData("7f12a0000000-7f12a2a00000 rw-s 00000000 00:01 1041                       /dev/zero (deleted)", 0, 0)]
+    [InlineData("7f12a3000000-7f12a3021000 rw-p 0002a000 fd:01 3932 /usr/lib/a library.so", 0, 0)]
+    [InlineData("7f12a3000000-7f12a3021000 rw-p 00000000 fd:01 3932 /usr/lib/libm.so.6", 0, 0)]
+    [InlineData("", 0, 0)]
+    public void Only_private_writable_memory_of_no_file_is_taken_from_the_memory_map(string line, long start, long end)
+    {
+        var mapping = TextureStorage.MappingOf(System.Text.Encoding.ASCII.GetBytes(line));
+
+        Assert.Equal(start == 0 ? null : new TextureStorage.Mapping(start, end), mapping);
     }
 
     [Fact]
