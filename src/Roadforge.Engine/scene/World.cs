@@ -12,6 +12,7 @@ public sealed class World
         Template.ForgetTheDead();
         Current?.RestingSources.GiveToSpares();
         Current?.Routines.EndAll();
+        Tweens = Current?.Tweens.HandOn() ?? new();
         Current = this;
         Host = host;
         Random = new(seed);
@@ -43,7 +44,7 @@ public sealed class World
     internal GameClock Clock { get; } = new();
     internal Updates Updates { get; } = new();
     internal Routines Routines { get; } = new();
-    internal Tweens Tweens { get; } = new();
+    internal Tweens Tweens { get; }
     internal RestingSources RestingSources { get; } = new();
     internal Dictionary<string, Template> Templates { get; } = [];
     internal Random Random { get; }

@@ -391,13 +391,37 @@ sealed class NumberTween : Tween
 
 sealed class Tweens
 {
-    readonly List<Tween> playing = [];
+    // Those that play, in the order in which they were started.
+    readonly List<Tween> playing;
+
+    public Tweens()
+        : this([], new(), new(), new(), new())
+    {
+    }
+
+    Tweens(List<Tween> playing, Spares<NodeTween> nodeTweens, Spares<ColorTween> colorTweens,
+        Spares<NumberTween> numberTweens, Spares<Sequence> sequences) =>
+        (this.playing, SpareNodeTweens, SpareColorTweens, SpareNumberTweens, SpareSequences) =
+        (playing, nodeTweens, colorTweens, numberTweens, sequences);
 
     // The objects of tweens that are over, for the next ones of their kind.
-    internal Spares<NodeTween> SpareNodeTweens { get; } = new();
-    internal Spares<ColorTween> SpareColorTweens { get; } = new();
-    internal Spares<NumberTween> SpareNumberTweens { get; } = new();
-    internal Spares<Sequence> SpareSequences { get; } = new();
+    internal Spares<NodeTween> SpareNodeTweens { get; }
+    internal Spares<ColorTween> SpareColorTweens { get; }
+    internal Spares<NumberTween> SpareNumberTweens { get; }
+    internal Spares<Sequence> SpareSequences { get; }
+
+    /// <summary>
+    /// The world is over as the next one is made: every tween that still plays is let go, and the next world's tweens are
+    /// made from the objects kept here, in a list with the room that this one has, so that a new world is ready for as
+    /// many tweens at once as the worlds before it have needed. A world left with tweens playing would hold them for good.
+    /// </summary>
+    public Tweens HandOn()
+    {
+        foreach (var tween in playing)
+            tween.Leave(this);
+        playing.Clear();
+        return new(playing, SpareNodeTweens, SpareColorTweens, SpareNumberTweens, SpareSequences);
+    }
 
     /// <summary>Makes ready twice as many of each kind as the most that have played or been kept at once.</summary>
     public void TopUp()

@@ -1,3 +1,5 @@
+using Microsoft.Extensions.Time.Testing;
+
 namespace Roadforge.Tests;
 
 /// <summary>A tween's object is made again once the tween is over: the later tween must not know it had a life before.</summary>
@@ -29,6 +31,8 @@ public sealed class TweenLivesTests : Stage
         var made = Making.Count;
         var reused = Kinds[kind](again);
         Assert.Equal(made, Making.Count);
+        UseUpSpares();
+        made = Making.Count;
         var created = Kinds[kind](fresh);
         Assert.NotEqual(made, Making.Count);
 
@@ -121,6 +125,58 @@ public sealed class TweenLivesTests : Stage
             Node.Sequence().Then(Node.TweenScale(2, 0.1f)).With(Node.TweenLocalX(1, 0.05f)).Call(ended);
             Node.Get<SpriteRenderer>().TweenColor(Color.Red, 0.1f);
             Node.TweenNumber(0, 1, 0.1f, shown).Delayed(0.05f);
+        }
+    }
+
+    [Fact]
+    public void The_tweens_of_a_world_that_is_over_playing_or_not_serve_the_next_world()
+    {
+        const int Each = 24;
+        var earlier = Twin();
+        TweenHandle playing = earlier.TweenLocalX(5, 100);
+        Start(earlier, Each, seconds: 0.1f);
+        Start(earlier, Each, seconds: 100);
+        Play(0.2f);
+
+        var next = new World(
+            Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), Save, new BlockFonts()), seed: 2);
+        var node = next.Field.AddChild("node");
+        node.Add(new SpriteRenderer(Square));
+        var (made, before) = (Making.Count, GC.GetAllocatedBytesForCurrentThread());
+        Start(node, 2 * Each, seconds: 0.5f);
+        Assert.Equal((0L, 0L), (Making.Count - made, GC.GetAllocatedBytesForCurrentThread() - before));
+
+        // What played in the world that is over plays no more, and a handle of it sees it over.
+        var (at, scaled) = (earlier.LocalPosition, earlier.LocalScale);
+        for (var i = 0; i < Time.FramesPerSecond; i++)
+            next.RunFrame();
+        Assert.Equal((at, scaled, true), (earlier.LocalPosition, earlier.LocalScale, playing.IsOver));
+        Assert.Equal((2f, 2f), (node.LocalScale.X, node.LocalPosition.X));
+    }
+
+    /// <summary>Starts as many tweens of each kind, and of sequences with two tweens in them, on the node.</summary>
+    static void Start(Node node, int count, float seconds)
+    {
+        var look = node.Get<SpriteRenderer>();
+        for (var i = 0; i < count; i++)
+        {
+            node.TweenLocalX(2, seconds);
+            look.TweenColor(Color.Red, seconds);
+            node.TweenNumber(0, 1, seconds, value => { });
+            node.Sequence().Then(node.TweenScale(2, seconds)).With(node.TweenRotation(90, seconds));
+        }
+    }
+
+    /// <summary>Takes the spares of every kind, which the worlds before this one may have handed on, until one is made.</summary>
+    void UseUpSpares()
+    {
+        var holder = Twin();
+        var look = holder.Get<SpriteRenderer>();
+        foreach (var start in (Func<Tween>[])[() => holder.TweenLocalX(1, 9), () => look.TweenColor(Color.Red, 9),
+            () => holder.TweenNumber(0, 1, 9, value => { }), () => holder.Sequence().Wait(9)])
+        {
+            for (var grown = Peaks.Grown; Peaks.Grown == grown;)
+                start();
         }
     }
 
