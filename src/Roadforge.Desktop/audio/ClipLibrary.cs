@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Microsoft.Xna.Framework.Audio;
 using Roadforge.Engine;
 
@@ -8,10 +9,11 @@ namespace Roadforge.Desktop;
 sealed class ClipLibrary(int mostVoices) : IDisposable
 {
     /// <summary>
-    /// The most voices of each clip that any library of the program has made: a clip loaded again comes with as many,
-    /// so that a busy moment that goes no further than the earlier ones makes no voice.
+    /// The most voices of each clip that any library of the program has made: a clip loaded again comes with as many as
+    /// the pools of the scene make ready for their peaks, so that a busy moment that goes no further than the earlier ones
+    /// makes no voice.
     /// </summary>
-    static readonly Dictionary<string, int> MostMade = [];
+    static readonly Dictionary<string, Peaks.Mark> MostMade = [];
 
     readonly Dictionary<string, Clip> loaded = [];
 
@@ -23,7 +25,7 @@ sealed class ClipLibrary(int mostVoices) : IDisposable
             return instance;
         entry.Made++;
         lock (MostMade)
-            MostMade[clip.Path] = Math.Max(entry.Made, MostMade.GetValueOrDefault(clip.Path));
+            CollectionsMarshal.GetValueRefOrAddDefault(MostMade, clip.Path, out _).Note(entry.Made);
         return entry.Effect.CreateInstance();
     }
 
@@ -47,10 +49,10 @@ sealed class ClipLibrary(int mostVoices) : IDisposable
         file.Read(samples);
         // Room for every voice that may rest, so that giving one back allocates nothing.
         var clip = new Clip(new(samples, file.SampleRate, AudioChannels.Mono), new(mostVoices));
-        int made;
+        int ready;
         lock (MostMade)
-            made = MostMade.GetValueOrDefault(path);
-        for (; clip.Made < made; clip.Made++)
+            ready = CollectionsMarshal.GetValueRefOrAddDefault(MostMade, path, out _).Ready();
+        for (; clip.Made < ready; clip.Made++)
             clip.Idle.Push(clip.Effect.CreateInstance());
         return clip;
     }

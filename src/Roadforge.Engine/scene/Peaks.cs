@@ -1,12 +1,13 @@
 namespace Roadforge.Engine;
 
 /// <summary>
-/// The pools of the scene remember the most that they have held at once over the program's run: the dead trees of the
-/// templates that recycle, the boxes of each routine's method, and the tweens of each kind. A level's start, which may
-/// take its time, makes them ready up to twice that, so that a battle that goes no further than the earlier ones makes
-/// none of them while it goes on. A pool takes a new peak as the one to make ready from only once a battle has gone past
-/// what it made ready, not with every new most within that margin, so that a long run, whose busiest moments come a
-/// little higher now and then, settles instead of growing with each of them.
+/// The pools of the scene remember the most that they have held at once over the program's run, each in a
+/// <see cref="Mark"/>: the dead trees of the templates that recycle, the boxes of each routine's method, the tweens of each
+/// kind, a world's routine runners and the host's voices of each sound. They make ready up to twice that at a moment that
+/// may take its time (a level's start, a world's first routine, a sound's loading), so that a battle that goes no further
+/// than the earlier ones makes none of them while it goes on. A pool takes a new peak as the one to make ready from only
+/// once a battle has gone past what it made ready, not with every new most within that margin, so that a long run, whose
+/// busiest moments come a little higher now and then, settles instead of growing with each of them.
 /// </summary>
 public static class Peaks
 {
@@ -26,17 +27,30 @@ public static class Peaks
     internal static void NoteGrowth() => grown++;
 
     /// <summary>What a pool whose peak is this makes ready.</summary>
-    internal static int Wanted(int most) => most + Margin(most);
+    static int Wanted(int most) => most + Margin(most);
 
     /// <summary>
-    /// What a pool makes ready at a level's start, from the peak that it keeps as its basis: that takes the pool's most
-    /// only once the most has gone past what the basis made ready.
+    /// What a pool remembers over the program's run: the most that it has held at once, and the peak that it makes ready
+    /// from, its basis, which takes the most only once the most has gone past what the basis made ready.
     /// </summary>
-    internal static int Ready(int most, ref int basis)
+    public struct Mark
     {
-        if (most > 0 && (basis == 0 || most > Wanted(basis)))
-            basis = most;
-        return Wanted(basis);
+        int basis;
+
+        public int Most { get; private set; }
+
+        /// <summary>The pool holds this many at once.</summary>
+        public void Note(int atOnce) => Most = Math.Max(Most, atOnce);
+
+        /// <summary>How many the pool makes ready: none until it has held one.</summary>
+        public int Ready()
+        {
+            if (Most == 0)
+                return 0;
+            if (basis == 0 || Most > Wanted(basis))
+                basis = Most;
+            return Wanted(basis);
+        }
     }
 
     /// <summary>Makes every pool ready for the current world's next battle; what it makes counts as making.</summary>

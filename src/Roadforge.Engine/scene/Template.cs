@@ -63,8 +63,8 @@ public sealed class Template
             var key = (owner.name, owner.build.Method, name, build.Method, guests++);
             if (!guestPeaks.TryGetValue(key, out peak))
                 guestPeaks[key] = peak = new();
-            if (peak.Most > 0 && peak.Recycles && World.Current is { } world)
-                TopUp(world, peak.Ready());
+            if (peak.Mark.Most > 0 && peak.Recycles && World.Current is { } world)
+                TopUp(world, peak.Mark.Ready());
         }
         else
             (peak = Note(name, build)).Latest.SetTarget(this);
@@ -73,13 +73,7 @@ public sealed class Template
     /// <summary>A template's most trees alive and resting at once over the program's run, and the template that is now its.</summary>
     sealed class Peak
     {
-        public int Most;
-
-        // The peak from which a level's start makes trees ready. It moves only once a battle has needed more than were
-        // made ready, so that a pool stops growing once its margin covers the most that its battles come to.
-        int basis;
-
-        public int Ready() => Peaks.Ready(Most, ref basis);
+        public Peaks.Mark Mark;
 
         // Whether the last tree could be made again; a template whose trees cannot is not worth topping up.
         public bool Recycles;
@@ -146,8 +140,8 @@ public sealed class Template
 
     void NotePeak()
     {
-        if (peak is not null && trees - unused > peak.Most)
-            peak.Most = trees - unused;
+        if (peak is not null)
+            peak.Mark.Note(trees - unused);
     }
 
     /// <summary>
@@ -160,8 +154,8 @@ public sealed class Template
         var world = World.Current;
         foreach (var peak in peaks.Values)
         {
-            if (peak.Most > 0 && peak.Recycles && peak.Latest.TryGetTarget(out var template))
-                template.TopUp(world, peak.Ready());
+            if (peak.Mark.Most > 0 && peak.Recycles && peak.Latest.TryGetTarget(out var template))
+                template.TopUp(world, peak.Mark.Ready());
         }
     }
 

@@ -133,10 +133,13 @@ sealed class RoutineState<TMachine> : RoutineState
 
     TMachine machine = default!;
 
-    // How many of the spares were made ahead and have served no routine yet, the most boxes that have served at once, and
-    // the peak from which a level's start makes boxes ready, which moves only when the routines have needed more than that.
+    // How many of the spares were made ahead and have served no routine yet.
     [ThreadStatic]
-    static int unused, most, basis;
+    static int unused;
+
+    // The most boxes that have served at once.
+    [ThreadStatic]
+    static Peaks.Mark mark;
 
     // A box made ahead, at a level's start, that has served no routine yet.
     bool isUnused;
@@ -148,7 +151,7 @@ sealed class RoutineState<TMachine> : RoutineState
             if (spare.isUnused)
             {
                 (spare.isUnused, unused) = (false, unused - 1);
-                most = Math.Max(most, made - unused);
+                mark.Note(made - unused);
             }
             return spare;
         }
@@ -161,7 +164,7 @@ sealed class RoutineState<TMachine> : RoutineState
         }
         if (++made > room)
             room = spares.EnsureCapacity(made);
-        most = Math.Max(most, made - unused);
+        mark.Note(made - unused);
         Peaks.NoteGrowth();
         return new();
     }
@@ -169,7 +172,7 @@ sealed class RoutineState<TMachine> : RoutineState
     /// <summary>Makes ready twice as many boxes as this method has had serving at once.</summary>
     static void TopUp()
     {
-        var boxes = Peaks.Ready(most, ref basis);
+        var boxes = mark.Ready();
         if (made >= boxes)
             return;
         room = spares!.EnsureCapacity(boxes);

@@ -12,25 +12,25 @@ sealed class Routines
     readonly List<Runner> ended = new(UsualMost);
     int made;
 
-    // The most runners that a world on this thread has had busy at once; each later world makes that many and half as
-    // many again at its first routine, as the other pools make ready at a level's start.
+    // The most runners that a world on this thread has had busy at once; each later world makes them ready at its first
+    // routine, as the other pools are made ready at a level's start.
     [ThreadStatic]
-    static int most;
+    static Peaks.Mark mark;
 
     public void Start(Node node, Routine routine)
     {
         // Counted as made, though it allocates nothing: what its first steps make, such as a list, counts itself seldom.
         Making.Note();
         var steps = routine.Claim();
-        if (made == 0 && most > 0)
+        if (made == 0)
         {
             // A world's first routine comes as its scene is built; the runners that earlier worlds needed come with it.
-            for (var wanted = Peaks.Wanted(most); made < wanted;)
+            for (var wanted = mark.Ready(); made < wanted;)
                 idle.Push(MakeRunner());
         }
         if (!idle.TryPop(out var runner))
             runner = MakeRunner();
-        most = Math.Max(most, made - idle.Count);
+        mark.Note(made - idle.Count);
         runner.Begin(node, steps);
         if (runner.Advance())
             running.Add(runner);

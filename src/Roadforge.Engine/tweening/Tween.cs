@@ -473,9 +473,8 @@ sealed class Tweens
 /// <summary>Objects kept for later; more room for them counts as making, as the objects themselves do.</summary>
 sealed class Spares<T> where T : class
 {
-    // The most of this kind that have been playing or kept at once in any world, over the program's run, and the peak from
-    // which a level's start makes them ready, which moves only when the tweens have needed more than that.
-    static int most, basis;
+    // The most of this kind that have been playing or kept at once in any world, over the program's run.
+    static Peaks.Mark mark;
 
     readonly List<T> kept = [];
 
@@ -489,7 +488,7 @@ sealed class Spares<T> where T : class
         if (kept.Count == 0)
         {
             made++;
-            most = Math.Max(most, made - unused);
+            mark.Note(made - unused);
             Peaks.NoteGrowth();
             return null;
         }
@@ -498,7 +497,7 @@ sealed class Spares<T> where T : class
         if (unused > kept.Count)
         {
             unused = kept.Count;
-            most = Math.Max(most, made - unused);
+            mark.Note(made - unused);
         }
         return last;
     }
@@ -506,8 +505,8 @@ sealed class Spares<T> where T : class
     /// <summary>Makes ready twice as many as the most that have been playing or kept at once.</summary>
     public void TopUp(Func<T> make)
     {
-        var wanted = Peaks.Ready(most, ref basis);
-        if (most == 0 || made >= wanted)
+        var wanted = mark.Ready();
+        if (made >= wanted)
             return;
         var ahead = wanted - made;
         kept.EnsureCapacity(kept.Count + ahead);

@@ -57,6 +57,25 @@ public sealed class PeakTests : Stage
         Assert.Equal([8, 8, 8, 18], builtAtStart);
     }
 
+    [Theory]
+    [InlineData("nothing held", new[] { 0, 0 }, new[] { 0, 0 })]
+    [InlineData("within the margin", new[] { 3, 5, 6, 6 }, new[] { 6, 6, 6, 6 })]
+    [InlineData("past the margin, then within the new one", new[] { 2, 5, 9, 10 }, new[] { 4, 10, 10, 10 })]
+    [InlineData("one held, then as many as were ready, then more", new[] { 1, 2, 3, 5 }, new[] { 2, 2, 6, 6 })]
+    public void A_mark_makes_ready_twice_its_basis_which_moves_only_past_what_it_made_ready(
+        string pool, int[] mostHeld, int[] madeReady)
+    {
+        var mark = new Peaks.Mark();
+        var ready = mostHeld.Select(most =>
+        {
+            mark.Note(most);
+            // A lower number later is no peak.
+            mark.Note(most / 2);
+            return mark.Ready();
+        }).ToArray();
+        Assert.True(ready.SequenceEqual(madeReady), $"{pool}: {string.Join(", ", ready)}");
+    }
+
     World NewWorld() => new(Machine.Host(new FakeTimeProvider(), new PatchedContent(new Dictionary<string, string>()), new MemorySave(), new BlockFonts()), 1);
 
     // Starts a level in the world, uses as many things at once, and lets them rest; how many the start built.
