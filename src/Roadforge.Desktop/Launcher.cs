@@ -18,7 +18,13 @@ public static class Launcher
     const long StartBytes = 24 << 20;
 
     /// <summary>Where the pages that the first pictures draw from are found.</summary>
-    const string FirstPages = "Sprites/icons/";
+    public const string FirstPages = "Sprites/icons/";
+
+    /// <summary>
+    /// How many frames the window runs before its first picture: its loop updates once before it begins, and once more as
+    /// it begins, before it draws.
+    /// </summary>
+    const int FramesBeforeFirstPicture = 2;
 
     /// <param name="buildScene">Fills the current world.</param>
     public static int Run(string[] args, Action<GameSettings> buildScene)
@@ -119,7 +125,14 @@ public static class Launcher
         var inflating = Task.Run(async () => (await reading).Content.PagesOf(FirstPages).Select(InflatedPage.Read).ToList());
         // And so is where their sprites lie, which the first picture looks up.
         SpritePlaces.ReadAhead();
+        // The window's size and the renderer, which the first picture is painted for.
+        var drawing = new TaskCompletionSource<(Renderer Renderer, int Width, int Height)>(
+            TaskCreationOptions.RunContinuationsAsynchronously);
         List<Task> started = [reading, checking, openingLogs, findingFonts, inflating];
+        // Kept until the other threads are done with them, even when the start fails.
+        MainWindow? window = null;
+        SkiaFonts? fonts = null;
+        Renderer? renderer = null;
         try
         {
             Sdl.StartVideo();
@@ -134,12 +147,18 @@ public static class Launcher
                 var begun = new Playthrough(content, file, await findingFonts, await openingAudio, await openingLogs,
                     directory.Path, seed);
                 begun.Begin(() => buildScene(settings), recovery);
+                // The first picture's frames and painting are done here, while the window's thread makes its textures.
+                begun.RunAhead(FramesBeforeFirstPicture);
+                var (drawer, width, height) = await drawing.Task;
+                begun.PaintAhead(drawer, width, height);
                 return begun;
             });
             started.AddRange([openingAudio, building]);
-            using var window = new MainWindow();
-            using var fonts = Finish(findingFonts);
-            using var renderer = new Renderer(window.GraphicsDevice, fonts);
+            window = new MainWindow();
+            fonts = Finish(findingFonts);
+            renderer = new Renderer(window.GraphicsDevice, fonts);
+            var (width, height) = window.DrawableSize;
+            drawing.SetResult((renderer, width, height));
             // The pages go up while the content is checked: a fault found there still ends the start before it is shown.
             var firstPages = Finish(inflating);
             try
@@ -165,6 +184,7 @@ public static class Launcher
         {
             // A start refused early must not end the process while the other threads are still in native code,
             // which can bring it down on its way out.
+            drawing.TrySetCanceled();
             try
             {
                 Task.WaitAll([.. started]);
@@ -176,6 +196,12 @@ public static class Launcher
             if (claiming.IsFaulted)
                 Finish(claiming);
             throw;
+        }
+        finally
+        {
+            renderer?.Dispose();
+            fonts?.Dispose();
+            window?.Dispose();
         }
     }
 

@@ -13,6 +13,8 @@ sealed class Playthrough : IDisposable
     readonly string dataPath;
     SaveNotice? notice;
     volatile bool isOver;
+    int framesAhead;
+    (int Width, int Height)? paintedAhead;
 
     /// <param name="seed">Of the world's chance; the log has told it.</param>
     public Playthrough(
@@ -58,7 +60,55 @@ sealed class Playthrough : IDisposable
         }
     }
 
+    /// <summary>Runs the next frame, unless <see cref="RunAhead"/> has.</summary>
     public void RunFrame()
+    {
+        if (framesAhead > 0)
+        {
+            framesAhead--;
+            return;
+        }
+        paintedAhead = null;
+        Run();
+    }
+
+    /// <summary>
+    /// Runs the first frames before the window asks for them, and has the next <see cref="RunFrame"/>s take them as run:
+    /// the thread that built the scene does them while the window's thread makes its textures. A failure crashes the
+    /// game as it would in the window.
+    /// </summary>
+    public void RunAhead(int frames)
+    {
+        for (; frames > 0; frames--)
+        {
+            try
+            {
+                Run();
+            }
+            catch (Exception failure) when (!HasCrashed)
+            {
+                Crash(failure);
+            }
+            framesAhead++;
+        }
+    }
+
+    /// <summary>Paints the next picture for a target of this size, for the window to draw unless the world changes first.</summary>
+    public void PaintAhead(Renderer renderer, int width, int height)
+    {
+        renderer.Paint(World, width, height);
+        paintedAhead = (width, height);
+    }
+
+    /// <summary>Whether the world was painted ahead for this size and has not changed since; the next picture paints anew.</summary>
+    public bool TakePainted(int width, int height)
+    {
+        var isPainted = paintedAhead == (width, height);
+        paintedAhead = null;
+        return isPainted;
+    }
+
+    void Run()
     {
         device.NextFrame();
         World.RunFrame();
@@ -114,6 +164,7 @@ sealed class Playthrough : IDisposable
         Report(failure);
         audio.SetPaused(true);
         notice = null;
+        paintedAhead = null;
         World = CrashScreen.Build(World.Host, failure, dataPath, onDismissed: () => IsOver = true);
     }
 

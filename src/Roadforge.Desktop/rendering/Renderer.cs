@@ -82,13 +82,17 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
         return buffer;
     }
 
+    /// <summary>Paints the world into <see cref="List"/> for a target of this size, as a picture begins. Any thread may.</summary>
+    public void Paint(World world, int width, int height) => Paint(world, Letterbox.Within(width, height));
+
     /// <param name="width">Of the target, in pixels.</param>
     /// <param name="shift">Moves the whole picture, in canvas units.</param>
-    public void Draw(World world, int width, int height, Vector2 shift = default)
+    /// <param name="isPainted">The world has been painted for this size already, and has not changed since.</param>
+    public void Draw(World world, int width, int height, Vector2 shift = default, bool isPainted = false)
     {
         var box = Letterbox.Within(width, height);
-        List.PixelsPerUnit = box.PixelsPerUnit;
-        fonts.Paint(world, List);
+        if (!isPainted)
+            Paint(world, box);
 
         device.Clear(ClearOptions.Target, Backdrop, 0, 0);
         Textures.BeginPicture();
@@ -107,6 +111,12 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
             device.SamplerStates[0] = samplers[Textures.FinestLevel(batch.Page)];
             device.DrawIndexedPrimitives(PrimitiveType.TriangleList, 0, batch.FirstQuad * 6, batch.Quads * 2);
         }
+    }
+
+    void Paint(World world, Letterbox box)
+    {
+        List.PixelsPerUnit = box.PixelsPerUnit;
+        fonts.Paint(world, List);
     }
 
     /// <summary>

@@ -46,6 +46,16 @@ sealed class MainWindow : Xna.Game
         Sdl.SetIcon(Window.Handle, BakedContent.IconFile);
     }
 
+    /// <summary>Of what is drawn, in pixels.</summary>
+    public (int Width, int Height) DrawableSize
+    {
+        get
+        {
+            Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
+            return (width, height);
+        }
+    }
+
     /// <summary>Runs until the window is closed or the playthrough is over.</summary>
     public void Show(Playthrough shown, Renderer drawer)
     {
@@ -96,7 +106,7 @@ sealed class MainWindow : Xna.Game
         GraphicsDevice.PresentationParameters.BackBufferHeight = height;
         try
         {
-            renderer.Draw(playthrough.World, width, height, playthrough.Shake);
+            renderer.Draw(playthrough.World, width, height, playthrough.Shake, playthrough.TakePainted(width, height));
         }
         catch (Exception failure) when (!playthrough.HasCrashed)
         {

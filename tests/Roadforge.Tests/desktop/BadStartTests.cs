@@ -48,6 +48,36 @@ public sealed class BadStartTests(Desk desk) : IClassFixture<Desk>, IDisposable
         AssertRefused(RealGame.Launch(desk, ["--data-dir", data.Path]), data["settings.json"]);
     }
 
+    // The thread that builds the scene waits for the window to paint the first picture for.
+    [WindowFact]
+    public void A_display_without_OpenGL_is_told()
+    {
+        using var screen = new VirtualScreen(offersOpenGl: false);
+
+        using var game = RealGame.Launch(null, ["--data-dir", data.Path], ("DISPLAY", screen.Display));
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(Launcher.Failed, exitCode);
+        Assert.Contains("no usable OpenGL", Assert.Single(errors.Split('\n')));
+    }
+
+    // The first picture is painted on another thread for the renderer, which a start that fails once the window is made
+    // never gives it.
+    [WindowFact]
+    public void A_broken_page_of_the_first_picture_is_named_and_ends_the_start()
+    {
+        var page = new BakedContent().PagesOf(Launcher.FirstPages).First();
+        // Whole, as the content's index reads it, with its texels damaged.
+        var bytes = File.ReadAllBytes(BakedContent.PageFile(page));
+        Array.Clear(bytes, bytes.Length / 2, bytes.Length - bytes.Length / 2);
+        using var installation = new Installation(
+            new Dictionary<string, string>(), new Dictionary<string, byte[]> { [$"atlas/{page}.page"] = bytes });
+
+        using var game = RealGame.Launch(desk, installation, ["--data-dir", data.Path]);
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(Launcher.Failed, exitCode);
+        Assert.Contains($"{page}.page", Assert.Single(errors.Split('\n')));
+    }
+
     [WindowFact]
     public void A_save_whose_slot_holds_no_level_starts_is_kept_as_found_and_leaves_the_backup()
     {

@@ -77,6 +77,9 @@ public sealed class RealGame : IDisposable
     public static RealGame Launch(Desk? desk, string[] arguments, params (string, string)[] environment) =>
         new(desk, ["Roadforge.dll", .. arguments], environment);
 
+    public static RealGame Launch(Desk desk, Installation installation, string[] arguments) =>
+        new(desk, [installation.Program, .. arguments], []);
+
     /// <summary>Presses and releases with no time between.</summary>
     public void Click(Vector2 point, int times = 1) => Xdotool($"{MoveTo(point)} click --repeat {times} --delay 1 1");
 

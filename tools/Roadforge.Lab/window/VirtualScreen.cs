@@ -8,10 +8,11 @@ public sealed class VirtualScreen : IDisposable
 {
     readonly Process server;
 
-    public VirtualScreen(int width = 1600, int height = 1600)
+    /// <param name="offersOpenGl">False for a screen on which no window can draw with OpenGL.</param>
+    public VirtualScreen(int width = 1600, int height = 1600, bool offersOpenGl = true)
     {
         // The shell waits for its input to close, which the system sees to even if we are killed.
-        var start = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset";
+        var start = $"Xvfb -displayfd 1 -screen 0 {width}x{height}x24 -nolisten tcp -noreset{(offersOpenGl ? "" : " -extension GLX")}";
         var script = start + " 2>/dev/null & exec >&-; read _; kill $!";
         server = Process.Start(
             new ProcessStartInfo("sh", ["-c", script]) { RedirectStandardInput = true, RedirectStandardOutput = true })!;
