@@ -157,7 +157,7 @@ public static class Launcher
             window = new MainWindow();
             fonts = Finish(findingFonts);
             renderer = new Renderer(window.GraphicsDevice, fonts);
-            var (width, height) = window.DrawableSize;
+            var (width, height) = window.AskedSize;
             drawing.SetResult((renderer, width, height));
             // The pages go up while the content is checked: a fault found there still ends the start before it is shown.
             var firstPages = Finish(inflating);

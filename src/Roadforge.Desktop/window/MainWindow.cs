@@ -25,6 +25,7 @@ sealed class MainWindow : Xna.Game
     {
         var (screenWidth, screenHeight) = Sdl.UsableScreen() ?? (1920, 1080);
         var size = Letterbox.Within(screenWidth, (int)(screenHeight * ShareOfScreen) / 16 * 16);
+        AskedSize = (size.Width, size.Height);
         var graphics = new Xna.GraphicsDeviceManager(this)
         {
             GraphicsProfile = GraphicsProfile.HiDef,
@@ -46,15 +47,8 @@ sealed class MainWindow : Xna.Game
         Sdl.SetIcon(Window.Handle, BakedContent.IconFile);
     }
 
-    /// <summary>Of what is drawn, in pixels.</summary>
-    public (int Width, int Height) DrawableSize
-    {
-        get
-        {
-            Sdl.SDL_GL_GetDrawableSize(Window.Handle, out var width, out var height);
-            return (width, height);
-        }
-    }
+    /// <summary>What is drawn is asked to be of this size, in pixels; the window takes it as it is first shown.</summary>
+    public (int Width, int Height) AskedSize { get; }
 
     /// <summary>Runs until the window is closed or the playthrough is over.</summary>
     public void Show(Playthrough shown, Renderer drawer)
