@@ -104,13 +104,14 @@ public static class Launcher
     {
         // The scene sets this only for the thread that builds it, which is not the one that runs it.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
-        var reading = Task.Run(async () =>
-            (Settings: ReadSettings((await claiming).File(SettingsName)), Content: new BakedContent()));
+        // The content is the program's own and is read while the folder is claimed, so that its check begins sooner.
+        var loading = Task.Run(() => new BakedContent());
+        var reading = Task.Run(async () => ReadSettings((await claiming).File(SettingsName)));
         var checking = Task.Run(async () =>
         {
-            var read = await reading;
-            GameContent.Check(read.Content);
-            return read;
+            var content = await loading;
+            GameContent.Check(content);
+            return content;
         });
         var seed = Random.Shared.Next();
         // The first line opens the log's file, which takes a while, so it is written as soon as the log is there.
@@ -122,13 +123,18 @@ public static class Launcher
         });
         var findingFonts = Task.Run(() => new SkiaFonts());
         // The first pictures' pages are inflated while the window is made; only their textures are made on its thread.
-        var inflating = Task.Run(async () => (await reading).Content.PagesOf(FirstPages).Select(InflatedPage.Read).ToList());
+        // Faults in the settings are told before those in the content, as the settings are read first.
+        var inflating = Task.Run(async () =>
+        {
+            await reading;
+            return (await loading).PagesOf(FirstPages).Select(InflatedPage.Read).ToList();
+        });
         // And so is where their sprites lie, which the first picture looks up.
         SpritePlaces.ReadAhead();
         // The window's size and the renderer, which the first picture is painted for.
         var drawing = new TaskCompletionSource<(Renderer Renderer, int Width, int Height)>(
             TaskCreationOptions.RunContinuationsAsynchronously);
-        List<Task> started = [reading, checking, openingLogs, findingFonts, inflating];
+        List<Task> started = [loading, reading, checking, openingLogs, findingFonts, inflating];
         // Kept until the other threads are done with them, even when the start fails.
         MainWindow? window = null;
         SkiaFonts? fonts = null;
@@ -142,7 +148,8 @@ public static class Launcher
             var building = Task.Run(async () =>
             {
                 SqliteStoreFile.LoadLibrary();
-                var (settings, content) = await checking;
+                var settings = await reading;
+                var content = await checking;
                 var (file, recovery) = SaveFile.Open(directory, await openingLogs);
                 var begun = new Playthrough(content, file, await findingFonts, await openingAudio, await openingLogs,
                     directory.Path, seed);
