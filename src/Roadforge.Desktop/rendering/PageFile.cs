@@ -31,10 +31,13 @@ public sealed unsafe partial class PageFile : IDisposable
     /// <summary>Of each level, from its first tile: where each tile's deflated texels start in the file, and one past the last.</summary>
     readonly long[][] starts;
 
-    /// <summary>Deflated tiles read at a time; a tile is refused if it does not fit.</summary>
-    readonly byte[] packed = new byte[1 << 16];
+    /// <summary>The most bytes of deflated tiles read at a time; a tile is refused if it does not fit.</summary>
+    const int PackedBytes = 1 << 16;
 
-    readonly uint[] tile;
+    /// <summary>Made at the first decoding, since a file that is only opened for its size needs none.</summary>
+    byte[]? packed;
+
+    uint[]? tile;
     ZStream* stream;
 
     /// <exception cref="ContentException">It is missing or malformed.</exception>
@@ -50,7 +53,6 @@ public sealed unsafe partial class PageFile : IDisposable
             if (header[2] != levelCount || Width is <= 0 or > 4096 || Height is <= 0 or > 8192
                 || TileSide is < FewestSide or > MostSide)
                 throw new InvalidDataException("Its header makes no sense.");
-            tile = new uint[TileSide * TileSide];
             starts = new long[levelCount][];
             var counts = 0;
             for (var level = 0; level < levelCount; level++)
@@ -69,7 +71,7 @@ public sealed unsafe partial class PageFile : IDisposable
                 for (var i = 0; i + 1 < level.Length; i++)
                 {
                     var length = lengths[next++];
-                    if (length <= 0 || length > packed.Length)
+                    if (length is <= 0 or > PackedBytes)
                         throw new InvalidDataException("A tile's length makes no sense.");
                     level[i] = at;
                     at += length;
@@ -111,6 +113,7 @@ public sealed unsafe partial class PageFile : IDisposable
             || target.Length < width * height)
             throw new ArgumentOutOfRangeException(nameof(width), "The rectangle is not within the level.");
         var columns = (levelWidth + TileSide - 1) / TileSide;
+        var (packed, tile) = (this.packed ??= new byte[PackedBytes], this.tile ??= new uint[TileSide * TileSide]);
         try
         {
             for (var row = top / TileSide; row * TileSide < top + height; row++)
@@ -174,7 +177,7 @@ public sealed unsafe partial class PageFile : IDisposable
     long RunEnd(int level, int rowStart, int column, int last)
     {
         var (start, end) = (starts[level][rowStart + column], starts[level][rowStart + column + 1]);
-        for (var next = column + 1; next <= last && starts[level][rowStart + next + 1] - start <= packed.Length; next++)
+        for (var next = column + 1; next <= last && starts[level][rowStart + next + 1] - start <= PackedBytes; next++)
             end = starts[level][rowStart + next + 1];
         return end;
     }
