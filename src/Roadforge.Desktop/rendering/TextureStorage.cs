@@ -12,7 +12,7 @@ namespace Roadforge.Desktop;
 /// </summary>
 public static unsafe partial class TextureStorage
 {
-    const int PageBytes = 4096;
+    public const int PageBytes = 4096;
     const int DontNeed = 4;
 
     /// <summary>What an allocation of the driver may take beyond its texels: its own header and alignment.</summary>
@@ -24,9 +24,19 @@ public static unsafe partial class TextureStorage
     static bool? isInProcess;
 
     /// <param name="isClear">Whether its texels are known to read as clear; elsewhere they may hold anything.</param>
-    public static Texture2D Make(GraphicsDevice device, int width, int height, bool mipmap, out bool isClear)
+    public static Texture2D Make(GraphicsDevice device, int width, int height, bool mipmap, out bool isClear) =>
+        Make(device, width, height, mipmap, 0, out isClear, out _);
+
+    /// <param name="isClear">Whether its texels are known to read as clear; elsewhere they may hold anything.</param>
+    /// <param name="levels">How many of its levels to find in memory.</param>
+    /// <param name="levelStarts">
+    /// Where each of those levels starts in this process's memory, its rows following one another without a gap, when
+    /// that has been seen; then their pages may be given back later as well.
+    /// </param>
+    public static Texture2D Make(GraphicsDevice device, int width, int height, bool mipmap, int levels, out bool isClear,
+        out long[]? levelStarts)
     {
-        isClear = false;
+        (isClear, levelStarts) = (false, null);
         if (!(isInProcess ??= OperatingSystem.IsLinux() && IsSoftware(Sdl.GraphicsRenderer())))
             return new(device, width, height, mipmap, SurfaceFormat.Color);
         var texture = new Texture2D(device, width, height, mipmap, SurfaceFormat.Color);
@@ -35,10 +45,66 @@ public static unsafe partial class TextureStorage
         // storage; the texels written to the texture tell which, if any.
         if (width >= Marks)
         {
-            isClear = GiveBack(AnonymousMappings(bytes, bytes + MostOverhead), bytes,
-                texels => texture.SetData(0, new Microsoft.Xna.Framework.Rectangle(0, 0, Marks, 1), texels, 0, Marks));
+            isClear = GiveBack(AnonymousMappings(bytes, bytes + MostOverhead), bytes, texels => Write(texture, 0, 0, texels),
+                out var texels);
+            if (isClear && levels > 0)
+            {
+                levelStarts = FindLevels(texels, width, height, Math.Min(levels, texture.LevelCount),
+                    (level, row, marks) => Write(texture, level, row, marks));
+            }
         }
         return texture;
+    }
+
+    static void Write(Texture2D texture, int level, int row, uint[] texels) =>
+        texture.SetData(level, new Microsoft.Xna.Framework.Rectangle(0, row, texels.Length, 1), texels, 0, texels.Length);
+
+    /// <summary>
+    /// Where each level of a chain starts whose first level starts at <paramref name="texels"/>, if every level is seen to
+    /// follow the one before it, its rows one after another: texels written to a level's first two rows are looked for
+    /// where they would then lie, and are left clear.
+    /// </summary>
+    /// <param name="write">Writes texels at the start of a row of a level.</param>
+    public static long[]? FindLevels(long texels, int width, int height, int levels, Action<int, int, uint[]> write)
+    {
+        var starts = new long[levels];
+        for (var (level, start) = (0, texels); level < levels; level++)
+        {
+            var (w, h) = (Math.Max(1, width >> level), Math.Max(1, height >> level));
+            if (w < Marks)
+                return null;
+            starts[level] = start;
+            for (var row = 0; row < Math.Min(2, h); row++)
+            {
+                if (!Holds(start + 4L * w * row, marks => write(level, row, marks)))
+                    return null;
+            }
+            start += 4L * w * h;
+        }
+        return starts;
+    }
+
+    /// <summary>Whether texels written are seen at the address, then others, then clear ones, which they are left as.</summary>
+    static bool Holds(long address, Action<uint[]> write)
+    {
+        var (marks, others) = (new uint[Marks], new uint[Marks]);
+        for (var i = 0; i < Marks; i++)
+            (marks[i], others[i]) = ((uint)Random.Shared.Next() | 1, ~((uint)Random.Shared.Next() | 1));
+        write(marks);
+        var holds = Reads(address, marks);
+        write(others);
+        holds = holds && Reads(address, others);
+        var clear = new uint[Marks];
+        write(clear);
+        return holds && Reads(address, clear);
+    }
+
+    /// <summary>Lets the system have pages back that hold no texel that is still wanted; they then read as clear.</summary>
+    /// <param name="first">The address of the first of them, a multiple of the page size.</param>
+    public static void GiveBackPages(long first, int pages)
+    {
+        if (pages > 0)
+            _ = madvise((void*)first, (nuint)pages * PageBytes, DontNeed);
     }
 
     /// <summary>
@@ -49,11 +115,16 @@ public static unsafe partial class TextureStorage
     /// <param name="bytes">The fewest bytes that the texture's texels take, from its first.</param>
     /// <param name="writeFirst">Writes texels at the start of the texture's first row, as its driver keeps them.</param>
     /// <returns>Whether the pages were given back, so that they read as clear.</returns>
-    public static bool GiveBack(IReadOnlyList<Mapping> mappings, long bytes, Action<uint[]> writeFirst)
+    public static bool GiveBack(IReadOnlyList<Mapping> mappings, long bytes, Action<uint[]> writeFirst) =>
+        GiveBack(mappings, bytes, writeFirst, out _);
+
+    /// <param name="texels">Where the texture's first texel lies, once given back.</param>
+    static bool GiveBack(IReadOnlyList<Mapping> mappings, long bytes, Action<uint[]> writeFirst, out long texels)
     {
+        texels = 0;
         if (mappings.Count == 0)
             return false;
-        var (mapping, texels) = FindFirstTexels(mappings, writeFirst);
+        (var mapping, texels) = FindFirstTexels(mappings, writeFirst);
         if (texels == 0 || texels + bytes > mapping.End)
             return false;
         var (first, last) = ((texels + Marks * sizeof(uint) + PageBytes - 1) / PageBytes * PageBytes,

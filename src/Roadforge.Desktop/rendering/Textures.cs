@@ -9,7 +9,9 @@ namespace Roadforge.Desktop;
 /// The textures behind a draw list's page numbers. An atlas page is loaded when it is drawn, from the finest mip level
 /// that its pictures sample, and loaded again when they come to sample a finer one. Of each level, only the cells of the
 /// sprites that are drawn from it are written, as they first come to be, so that the rest of the texture is never
-/// touched. A small page is dropped again once it has long been out of sight.
+/// touched. A small page is dropped again once it has long been out of sight, and so are the cells of a large one that
+/// have long been out of sight, where the memory that holds them can be found: they are written again from the page's
+/// tiles when they are next drawn, as they were the first time.
 /// </summary>
 public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : IDisposable
 {
@@ -24,6 +26,12 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
     const int UnseenPicturesKept = 10 * Time.FramesPerSecond;
 
+    /// <summary>How long a cell may go undrawn before the memory that holds it is given back.</summary>
+    const int SecondsKeptUnseen = 10;
+
+    /// <summary>About how many pages of memory a picture gives back at most, so that giving back costs little at a time.</summary>
+    const int PagesGivenBackAtOnce = 64;
+
     readonly Dictionary<int, LoadedPage> pages = [];
     readonly Dictionary<int, Vector2> sizes = [];
     readonly byte[] band = new byte[BandBytes];
@@ -31,6 +39,13 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     Dictionary<int, SpritePlaces>? places;
     int lastPage = GlyphSheet.Page;
     LoadedPage? last;
+    bool isGivingBack;
+
+    /// <summary>The first picture of each of the last seconds, by the second, so that an age in seconds is one in pictures.</summary>
+    readonly (long Second, long Picture)[] secondsBegun = new (long, long)[2 * SecondsKeptUnseen];
+
+    /// <summary>Cells last drawn before this picture have long been out of sight.</summary>
+    long unseenBefore;
     Texture2D? glyphs;
     long picture;
 
@@ -39,6 +54,25 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
     public void BeginPicture()
     {
         picture++;
+        // Seconds, not pictures, since pictures come more slowly on a busy machine.
+        var second = Environment.TickCount64 / 1000;
+        var isNewSecond = secondsBegun[second % secondsBegun.Length].Second != second;
+        if (isNewSecond)
+        {
+            secondsBegun[second % secondsBegun.Length] = (second, picture);
+            unseenBefore = 0;
+            foreach (var (begun, first) in secondsBegun)
+            {
+                if (begun <= second - SecondsKeptUnseen)
+                    unseenBefore = Math.Max(unseenBefore, first);
+            }
+        }
+        if (isGivingBack || isNewSecond)
+        {
+            isGivingBack = false;
+            foreach (var loaded in pages.Values)
+                isGivingBack |= GiveBackUnseen(loaded);
+        }
         foreach (var (page, loaded) in pages)
         {
             if (picture - loaded.SeenAt > UnseenPicturesKept && loaded.Texture.Width * loaded.Texture.Height <= SmallPageTexels
@@ -82,6 +116,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var place = loaded.Places?.Holding(quad, loaded.Size) ?? -1;
         if (place < 0)
             return false;
+        loaded.LastDrawn[place] = picture;
         var levels = loaded.LevelsOf(finest, coarsest);
         return (loaded.Written[place] & levels) == levels;
     }
@@ -101,6 +136,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             loaded.NeedsWhole = true;
             return;
         }
+        loaded.LastDrawn[place] = picture;
         var missing = loaded.LevelsOf(finest, coarsest) & ~loaded.Written[place] & ~loaded.Needed[place];
         if (missing == 0)
             return;
@@ -195,8 +231,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var file = new PageFile(BakedContent.PageFile(page), Levels);
         try
         {
-            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, out _);
-            return new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height));
+            var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, Levels - finest,
+                out _, out var levelStarts);
+            return new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height), levelStarts);
         }
         catch
         {
@@ -212,14 +249,52 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var page = inflated.Page;
         sizes[page] = new(inflated.Width, inflated.Height);
         var file = new PageFile(BakedContent.PageFile(page), Levels);
-        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, out _);
-        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page));
+        var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, Levels, out _, out var levelStarts);
+        var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page), levelStarts);
         inflated.HandOver(loaded.Decoded);
         if (pages.Remove(page, out var before))
             before.Dispose();
         pages[page] = loaded;
         lastPage = GlyphSheet.Page;
     }
+
+    /// <summary>
+    /// Gives back the memory of cells that have long been out of sight, wherever no written cell lies on the same page of
+    /// memory, and has them written again when they are next drawn; a few at a picture, so that no picture waits long.
+    /// </summary>
+    /// <returns>Whether such cells are left for the next picture.</returns>
+    bool GiveBackUnseen(LoadedPage loaded)
+    {
+        if (loaded.Memory is not { } memory || loaded.IsWhole || loaded.Places is not { } places)
+            return false;
+        var (pagesLeft, place) = (PagesGivenBackAtOnce, 0);
+        for (; place < places.Count && pagesLeft > 0; place++)
+        {
+            if (!IsUnseen(loaded, place))
+                continue;
+            for (var level = 0; level < loaded.LevelCount; level++)
+            {
+                if ((loaded.Written[place] >> level & 1) == 0)
+                    continue;
+                var (width, height) = loaded.SizeOf(level);
+                var cell = places.Cell(place, loaded.Finest + level, width, height);
+                memory.Drop(level, cell);
+                pagesLeft -= memory.PagesUnder(level, cell);
+            }
+            loaded.Written[place] = 0;
+        }
+        if (pagesLeft < PagesGivenBackAtOnce)
+            memory.GiveBack();
+        for (; place < places.Count; place++)
+        {
+            if (IsUnseen(loaded, place))
+                return true;
+        }
+        return false;
+    }
+
+    bool IsUnseen(LoadedPage loaded, int place) =>
+        loaded.Written[place] != 0 && loaded.LastDrawn[place] < unseenBefore;
 
     SpritePlaces? PlacesOn(int page) => (places ??= SpritePlaces.OfEveryPage()).GetValueOrDefault(page);
 
@@ -235,8 +310,11 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             {
                 foreach (var place in loaded.Waiting)
                 {
-                    if ((loaded.Needed[place] >> level & 1) != 0)
-                        parts.Add(loaded.Places!.Cell(place, loaded.Finest + level, width, height));
+                    if ((loaded.Needed[place] >> level & 1) == 0)
+                        continue;
+                    var cell = loaded.Places!.Cell(place, loaded.Finest + level, width, height);
+                    parts.Add(cell);
+                    loaded.Memory?.Hold(level, cell);
                 }
             }
             foreach (var part in parts)
@@ -310,13 +388,19 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         }
     }
 
+    static readonly Action<long, int> GiveBackPages = TextureStorage.GiveBackPages;
+
     sealed class LoadedPage : IDisposable
     {
-        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size)
+        public LoadedPage(Texture2D texture, PageFile file, int finest, long seenAt, SpritePlaces? places, Vector2 size,
+            long[]? levelStarts)
         {
             (Texture, File, Finest, SeenAt, Places, Size) = (texture, file, finest, seenAt, places, size);
             Written = new int[places?.Count ?? 0];
             Needed = new int[places?.Count ?? 0];
+            LastDrawn = new long[places?.Count ?? 0];
+            if (levelStarts is not null && places is not null)
+                Memory = new(levelStarts, texture.Width, texture.Height, GiveBackPages);
         }
 
         public Texture2D Texture { get; }
@@ -338,6 +422,12 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         /// <summary>For each sprite, the levels of the texture on which the picture needs its cell and it is not written.</summary>
         public int[] Needed { get; }
+
+        /// <summary>For each sprite, the last picture that drew it.</summary>
+        public long[] LastDrawn { get; }
+
+        /// <summary>Where the texture's levels lie in memory, if that is known.</summary>
+        public TexelPages? Memory { get; }
 
         /// <summary>The sprites whose <see cref="Needed"/> is set.</summary>
         public List<int> Waiting { get; } = [];

@@ -108,6 +108,73 @@ public sealed class DrawingTests
         Assert.Equal(new Microsoft.Xna.Framework.Rectangle(left, top, width, height), places.Cell(0, level, pageWidth, pageHeight));
     }
 
+    // Cells on three levels of a chain that starts part way into a page, written and dropped in random turns; a page goes
+    // back when a dropped cell leaves no written one on it, and never the first or the last, which may hold the
+    // allocator's own.
+    [Theory]
+    [InlineData(2048, 24, 1)]
+    [InlineData(1024, 40, 2)]
+    [InlineData(1608, 30, 3)]
+    [InlineData(12, 200, 4)]
+    public void Memory_pages_go_back_where_no_written_cell_is_left(int width, int height, int seed)
+    {
+        const long Start = 0x40000 + 64;
+        var starts = new long[3];
+        starts[0] = Start;
+        for (var level = 1; level < starts.Length; level++)
+            starts[level] = starts[level - 1] + 4L * (width >> (level - 1)) * (height >> (level - 1));
+        var end = starts[2] + 4L * (width >> 2) * (height >> 2);
+        var (firstPage, lastPage) = (Start / TextureStorage.PageBytes, (end - 1) / TextureStorage.PageBytes);
+        var given = new HashSet<long>();
+        var pages = new TexelPages(starts, width, height, (first, count) =>
+        {
+            Assert.Equal(0, first % TextureStorage.PageBytes);
+            for (var page = 0; page < count; page++)
+                Assert.True(given.Add(first / TextureStorage.PageBytes + page), "a page given back twice at once");
+        });
+        var chance = new Random(seed);
+        var written = new List<(int Level, Microsoft.Xna.Framework.Rectangle Cell)>();
+        for (var round = 0; round < 40; round++)
+        {
+            for (var cell = chance.Next(4); cell > 0; cell--)
+            {
+                var level = chance.Next(3);
+                var (w, h) = (width >> level, height >> level);
+                var (left, top) = (chance.Next(w), chance.Next(h));
+                var rectangle = new Microsoft.Xna.Framework.Rectangle(left, top, 1 + chance.Next(w - left), 1 + chance.Next(h - top));
+                pages.Hold(level, rectangle);
+                written.Add((level, rectangle));
+            }
+            var dropped = new HashSet<long>();
+            for (var cell = chance.Next(Math.Min(3, written.Count) + 1); cell > 0; cell--)
+            {
+                var at = chance.Next(written.Count);
+                pages.Drop(written[at].Level, written[at].Cell);
+                dropped.UnionWith(PagesOf(written[at].Level, written[at].Cell));
+                written.RemoveAt(at);
+            }
+            var held = written.SelectMany(cell => PagesOf(cell.Level, cell.Cell)).ToHashSet();
+            given.Clear();
+
+            var count = pages.GiveBack();
+            Assert.Equal(given.Count, count);
+            Assert.Equal(dropped.Where(page => !held.Contains(page) && page != firstPage && page != lastPage).Order(), given.Order());
+        }
+
+        IEnumerable<long> PagesOf(int level, Microsoft.Xna.Framework.Rectangle cell)
+        {
+            for (var y = cell.Top; y < cell.Bottom; y++)
+            {
+                for (var x = cell.Left; x < cell.Right; x++)
+                {
+                    var texel = starts[level] + 4L * (y * (width >> level) + x);
+                    yield return texel / TextureStorage.PageBytes;
+                    yield return (texel + 3) / TextureStorage.PageBytes;
+                }
+            }
+        }
+    }
+
     public enum Storage
     {
         TheMapping,
