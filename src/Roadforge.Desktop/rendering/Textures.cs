@@ -260,7 +260,8 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
     /// <summary>
     /// Gives back the memory of cells that have long been out of sight, wherever no written cell lies on the same page of
-    /// memory, and has them written again when they are next drawn; a few at a picture, so that no picture waits long.
+    /// memory, and has them written again when they are next drawn. A picture gives back a few rows of them, so that none
+    /// waits long; a cell counts as unwritten from its first row on, and written again, it holds its rows anew.
     /// </summary>
     /// <returns>Whether such cells are left for the next picture.</returns>
     bool GiveBackUnseen(LoadedPage loaded)
@@ -268,23 +269,33 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         if (loaded.Memory is not { } memory || loaded.IsWhole || loaded.Places is not { } places)
             return false;
         var (pagesLeft, place) = (PagesGivenBackAtOnce, 0);
-        for (; place < places.Count && pagesLeft > 0; place++)
+        while (pagesLeft > 0)
         {
-            if (!IsUnseen(loaded, place))
-                continue;
-            for (var level = 0; level < loaded.LevelCount; level++)
+            if (loaded.DroppingLevels == 0)
             {
-                if ((loaded.Written[place] >> level & 1) == 0)
-                    continue;
-                var (width, height) = loaded.SizeOf(level);
-                var cell = places.Cell(place, loaded.Finest + level, width, height);
-                memory.Drop(level, cell);
-                pagesLeft -= memory.PagesUnder(level, cell);
+                while (place < places.Count && !IsUnseen(loaded, place))
+                    place++;
+                if (place == places.Count)
+                    break;
+                (loaded.Dropping, loaded.DroppingLevels, loaded.DroppingRow) = (place, loaded.Written[place], -1);
+                loaded.Written[place] = 0;
             }
-            loaded.Written[place] = 0;
+            var level = System.Numerics.BitOperations.TrailingZeroCount(loaded.DroppingLevels);
+            var (width, height) = loaded.SizeOf(level);
+            var cell = places.Cell(loaded.Dropping, loaded.Finest + level, width, height);
+            var top = loaded.DroppingRow < 0 ? cell.Top : loaded.DroppingRow;
+            var pagesARow = memory.PagesUnder(level, new(cell.X, top, cell.Width, 1));
+            var rows = Math.Min(cell.Bottom - top, Math.Max(1, pagesLeft / pagesARow));
+            memory.Drop(level, new(cell.X, top, cell.Width, rows));
+            pagesLeft -= rows * pagesARow;
+            loaded.DroppingRow = top + rows;
+            if (loaded.DroppingRow >= cell.Bottom)
+                (loaded.DroppingLevels, loaded.DroppingRow) = (loaded.DroppingLevels & (loaded.DroppingLevels - 1), -1);
         }
         if (pagesLeft < PagesGivenBackAtOnce)
             memory.GiveBack();
+        if (loaded.DroppingLevels != 0)
+            return true;
         for (; place < places.Count; place++)
         {
             if (IsUnseen(loaded, place))
@@ -428,6 +439,14 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
 
         /// <summary>Where the texture's levels lie in memory, if that is known.</summary>
         public TexelPages? Memory { get; }
+
+        /// <summary>The sprite whose rows are being given back, on these levels of the texture, a bit each.</summary>
+        public int Dropping { get; set; }
+
+        public int DroppingLevels { get; set; }
+
+        /// <summary>The next of them on the finest of those levels, or -1 for its first.</summary>
+        public int DroppingRow { get; set; } = -1;
 
         /// <summary>The sprites whose <see cref="Needed"/> is set.</summary>
         public List<int> Waiting { get; } = [];
