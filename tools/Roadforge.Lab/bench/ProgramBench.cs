@@ -17,15 +17,50 @@ static class ProgramBench
 
         Console.WriteLine("Memory and minimising");
         var bare = BareMemory(desk);
+        Figure memory, minimised;
+        using (var data = VeteransData(out var startButton))
+        using (var game = OpenGame(desk, data))
+        {
+            Thread.Sleep(Settling);
+            var inLobby = game.ResidentBytes / BytesPerMegabyte;
+            Fight(game, data, startButton);
+            var inBattle = game.ResidentBytes / BytesPerMegabyte;
+            memory = new("memory", "resident memory above the bare window's", Math.Max(inLobby, inBattle) - bare, "MB", 64,
+                $"{inLobby:0} MB in the lobby and {inBattle:0} MB after a battle against {bare:0} MB");
+            minimised = Minimised(game, data);
+        }
+        return [start, memory, minimised, FightPause(desk)];
+    }
+
+    /// <summary>
+    /// The program's own collections in its first fight after a start, the coldest, as its runtime traces them. The lab's
+    /// frames run in the lab's process, whose collector is tuned otherwise. This game is apart from the one whose memory is
+    /// measured, so that the trace weighs on neither figure.
+    /// </summary>
+    static Figure FightPause(Desk desk)
+    {
+        Console.WriteLine("Collections in a fight of the program");
         using var data = VeteransData(out var startButton);
-        using var game = OpenGame(desk, data);
-        Thread.Sleep(Settling);
-        var inLobby = game.ResidentBytes / BytesPerMegabyte;
-        Fight(game, data, startButton);
-        var inBattle = game.ResidentBytes / BytesPerMegabyte;
-        var memory = new Figure("memory", "resident memory above the bare window's", Math.Max(inLobby, inBattle) - bare, "MB",
-            64, $"{inLobby:0} MB in the lobby and {inBattle:0} MB after a battle against {bare:0} MB");
-        return [start, memory, Minimised(game, data)];
+        var trace = data["collections.nettrace"];
+        (DateTime Clicked, DateTime Pressed, DateTime Released) fight;
+        using (var game = OpenGame(desk, data, PauseTrace.Writing(trace)))
+        {
+            fight = Fight(game, data, startButton);
+            // The runtime writes the end of its trace as the program quits.
+            game.Close();
+            game.WaitForExit();
+        }
+        var pauses = PauseTrace.Read(trace);
+        var inFight = pauses.Where(pause => pause.At >= fight.Pressed && pause.At <= fight.Released).ToList();
+        var atStart = pauses.Where(pause => pause.At >= fight.Clicked && pause.At < fight.Pressed).ToList();
+        var seconds = (fight.Released - fight.Pressed).TotalSeconds;
+        return new("fightPause", "longest collection pause in the program's fight",
+            inFight.Count == 0 ? 0 : inFight.Max(pause => pause.Milliseconds), "ms", 1,
+            $"{inFight.Count} pauses in {seconds:0} s of the fight; the level's start {Longest(atStart)}");
+
+        static string Longest(List<(DateTime, double Milliseconds)> pauses) => pauses.Count == 0
+            ? "had none"
+            : $"had {pauses.Count}, the longest {pauses.Max(pause => pause.Milliseconds):0.00} ms";
     }
 
     // The first pair fills the system's file and shader caches and does not count.
@@ -54,9 +89,11 @@ static class ProgramBench
         return bare.ResidentBytes / BytesPerMegabyte;
     }
 
-    static RealGame OpenGame(Desk desk, DataFolder data)
+    static RealGame OpenGame(Desk desk, DataFolder data) => OpenGame(desk, data, []);
+
+    static RealGame OpenGame(Desk desk, DataFolder data, (string, string)[] environment)
     {
-        var game = RealGame.Open(desk, data, RealGame.UnheardMixer);
+        var game = RealGame.Open(desk, data, [RealGame.UnheardMixer, .. environment]);
         if (game.Size == (Bench.WindowWidth, Bench.WindowHeight))
             return game;
         using (game)
@@ -76,8 +113,10 @@ static class ProgramBench
         return data;
     }
 
-    static void Fight(RealGame game, DataFolder data, Vector2 startButton)
+    /// <returns>When the start was first clicked, and when the finger went down on the road and came up.</returns>
+    static (DateTime Clicked, DateTime Pressed, DateTime Released) Fight(RealGame game, DataFolder data, Vector2 startButton)
     {
+        var clicked = DateTime.Now;
         var power = data.Number("power");
         Eventually.Holds(() =>
         {
@@ -87,14 +126,17 @@ static class ProgramBench
         }, "a level to start");
 
         game.Press(HeadlessGame.Grip);
+        var pressed = DateTime.Now;
         for (var (end, turn) = (DateTime.UtcNow + BattleTime, 0); DateTime.UtcNow < end; turn += 10)
         {
             game.Move(HeadlessGame.Grip + Vector2.UnitX * Screen.Width / 4 * Angle.Direction(turn));
             Thread.Sleep(100);
         }
         game.Release();
+        var released = DateTime.Now;
         if (data.Number(KillsKey) == 0)
             throw new InvalidOperationException("The battle did not take place.");
+        return (clicked, pressed, released);
     }
 
     static Figure Minimised(RealGame game, DataFolder data)
