@@ -125,6 +125,8 @@ sealed class Playthrough : IDisposable
         // Then all that the start made and dropped is packed away once, and the collector gives its room back to the
         // system, as much of it as it can, before anything is played.
         GC.Collect(2, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+        // And so does the native heap, of what the driver and the libraries freed as the start went.
+        NativeHeap.GiveBack();
     }
 
     /// <summary>Lets the collector work again. A start that made more than it was promised room for has collected already.</summary>
@@ -155,6 +157,9 @@ sealed class Playthrough : IDisposable
             logs.Info(isMinimised ? "Minimised." : "Restored.");
             audio.SetPaused(isMinimised);
             World.SetBackground(isMinimised);
+            // Nothing is drawn in the background, so what drawing freed need not be kept.
+            if (isMinimised)
+                NativeHeap.GiveBack();
         }
     }
 

@@ -15,6 +15,7 @@ sealed class MainWindow : Xna.Game
     static readonly TimeSpan MinimisedNap = TimeSpan.FromMilliseconds(50);
 
     readonly FramePacer pacer = new(TimeProvider.System);
+    readonly SpareTimeGiveBack givingBack = new(TimeProvider.System, () => NativeHeap.GiveBack());
     Playthrough playthrough = null!;
     Renderer renderer = null!;
     bool hasDrawn;
@@ -127,7 +128,10 @@ sealed class MainWindow : Xna.Game
             playthrough.FirstPictureShown();
             pacer.Restart();
         }
-        if (pacer.Wait is { Ticks: > 0 } wait)
+        var wait = pacer.Wait;
+        if (givingBack.Spend(wait))
+            wait = pacer.Wait;
+        if (wait > TimeSpan.Zero)
             Thread.Sleep(wait);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Roadforge.Desktop;
@@ -25,6 +26,51 @@ public sealed class HostServiceTests
 
         clock.Advance(TimeSpan.FromMinutes(1));
         Assert.InRange(pacer.TakeFrames() + pacer.TakeFrames(), 1, 5);
+    }
+
+    [Fact]
+    public void The_native_heap_is_handed_back_only_in_time_to_spare_and_not_more_often_than_it_fills()
+    {
+        var (clock, times) = (new FakeTimeProvider(), 0);
+        var givingBack = new SpareTimeGiveBack(clock, () => times++);
+        var (room, every, tick) = (SpareTimeGiveBack.Room, SpareTimeGiveBack.Every, TimeSpan.FromTicks(1));
+
+        Assert.False(givingBack.Spend(TimeSpan.FromSeconds(1)));
+        clock.Advance(every);
+        Assert.False(givingBack.Spend(room - tick));
+        Assert.False(givingBack.Spend(TimeSpan.Zero));
+        Assert.True(givingBack.Spend(room));
+        Assert.False(givingBack.Spend(TimeSpan.FromSeconds(1)));
+        clock.Advance(every - tick);
+        Assert.False(givingBack.Spend(room));
+        clock.Advance(tick);
+        Assert.True(givingBack.Spend(room));
+        Assert.Equal(2, times);
+    }
+
+    [Fact]
+    public void Handing_the_native_heap_back_lets_the_system_have_the_pages_that_it_held_free()
+    {
+        const int Blocks = 512, BlockBytes = 64 << 10;
+        var blocks = new nint[Blocks];
+        for (var i = 0; i < Blocks; i++)
+        {
+            blocks[i] = Marshal.AllocHGlobal(BlockBytes);
+            for (var offset = 0; offset < BlockBytes; offset += Environment.SystemPageSize)
+                Marshal.WriteByte(blocks[i], offset, 1);
+        }
+        // Kept, so that what is freed below lies inside the heap, which freeing alone would not give back.
+        var fence = Marshal.AllocHGlobal(BlockBytes);
+        foreach (var block in blocks)
+            Marshal.FreeHGlobal(block);
+
+        var held = ResidentBytes();
+        Assert.True(NativeHeap.GiveBack());
+        var given = held - ResidentBytes();
+        Marshal.FreeHGlobal(fence);
+        Assert.InRange(given, Blocks * BlockBytes / 2, long.MaxValue);
+
+        static long ResidentBytes() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
     }
 
     [Theory]
