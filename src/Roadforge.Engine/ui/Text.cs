@@ -155,6 +155,18 @@ public sealed class Text(string value = "") : Graphic
     }
 
     /// <summary>
+    /// Makes room for words that take turns here later, and has the fonts find their letters, so that showing them
+    /// allocates nothing even where they hold a letter that no text has shown before.
+    /// </summary>
+    public void MakeRoom(string words)
+    {
+        MakeRoom(words.Length);
+        var fonts = Fonts;
+        foreach (var letter in words)
+            fonts.Advance(letter);
+    }
+
+    /// <summary>
     /// Makes room for the layout of a text of this many characters and for its glyphs' numbers, an outline's included,
     /// so that laying it out and drawing it later allocate nothing.
     /// </summary>

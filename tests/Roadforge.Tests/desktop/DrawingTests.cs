@@ -275,6 +275,21 @@ public sealed class DrawingTests
         Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
     }
 
+    [Fact]
+    public void Room_made_for_words_finds_their_letters_so_that_laying_them_out_later_allocates_nothing()
+    {
+        using var fonts = new SkiaFonts();
+        var tip = BareWorld(fonts).Canvas.AddChild("Tip", 0, 0, 1000, 200).Add(new Text("A tip"));
+        // Letters that no text has shown: finding one makes its shape.
+        const string Later = "Жёлтый знак: ещё!";
+        tip.MakeRoom(Later);
+
+        var allocated = GC.GetAllocatedBytesForCurrentThread();
+        foreach (var letter in Later)
+            fonts.Advance(letter);
+        Assert.Equal(allocated, GC.GetAllocatedBytesForCurrentThread());
+    }
+
     /// <summary>A text keeps its glyphs from picture to picture; after each change it must draw what a new one draws.</summary>
     [Theory]
     [InlineData("text")]

@@ -57,12 +57,15 @@ public sealed class LocalAdvertNetwork : Component, IAdvertNetwork
         advert.Listener.Closed();
     }
 
-    // Room for the longest tip, so that a tip that follows a shorter one allocates nothing.
+    // Room for every tip, and its letters found, so that a tip that follows a shorter one allocates nothing, nor one that
+    // shows a letter for the first time.
     protected override void Started()
     {
-        var longest = Tips.Max(tip => QZ_Config.GetTxt(tip.Key).Length);
-        bannerTip.MakeRoom(longest);
-        pageTip.MakeRoom(longest);
+        foreach (var (_, key) in Tips)
+        {
+            bannerTip.MakeRoom(QZ_Config.GetTxt(key));
+            pageTip.MakeRoom(QZ_Config.GetTxt(key));
+        }
     }
 
     protected override void Frame()
