@@ -104,6 +104,8 @@ public static class Launcher
     {
         // The scene sets this only for the thread that builds it, which is not the one that runs it.
         CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
+        // What the check of the content spends most on is made meanwhile.
+        var readying = Task.Run(GameContent.ReadyReading);
         // The content is the program's own and is read while the folder is claimed, so that its check begins sooner.
         var loading = Task.Run(() => new BakedContent());
         var reading = Task.Run(async () => ReadSettings((await claiming).File(SettingsName)));
@@ -134,7 +136,7 @@ public static class Launcher
         // The window's size and the renderer, which the first picture is painted for.
         var drawing = new TaskCompletionSource<(Renderer Renderer, int Width, int Height)>(
             TaskCreationOptions.RunContinuationsAsynchronously);
-        List<Task> started = [loading, reading, checking, openingLogs, findingFonts, inflating];
+        List<Task> started = [readying, loading, reading, checking, openingLogs, findingFonts, inflating];
         // Kept until the other threads are done with them, even when the start fails.
         MainWindow? window = null;
         SkiaFonts? fonts = null;

@@ -96,6 +96,25 @@ public static class GameContent
             .Rows(table => table.flushDatas, (row, check) => check.Rewards([row.awardType], [row.awardNum], "awardNum")),
     ];
 
+    /// <summary>The kinds of table that <see cref="TableChecks"/> read.</summary>
+    static readonly Type[] Kinds =
+    [
+        typeof(Enemys), typeof(Equips), typeof(Bullets), typeof(Skills), typeof(Levels), typeof(EnemyEvents),
+        typeof(TimeEvents), typeof(ChangeCars), typeof(NewbieGuides), typeof(Compound), typeof(CompoundLevel),
+        typeof(Upgrade), typeof(Achieves), typeof(UAVTaskConfig), typeof(SignIn), typeof(Tunetable), typeof(JewelShop),
+        typeof(GoldShop), typeof(FreeGift), typeof(UAVGiftConfig), typeof(AnnouncementConfig), typeof(FirstFlushConfig),
+    ];
+
+    /// <summary>
+    /// Makes, on the calling thread, what reading each kind of table needs: its first making is most of what a check costs,
+    /// and a start can have it made while it reads the content.
+    /// </summary>
+    public static void ReadyReading()
+    {
+        foreach (var kind in Kinds)
+            TableFile.Ready(kind);
+    }
+
     /// <param name="everyField">Every field of every table must be given, as in the shipped content.</param>
     /// <exception cref="ContentException">The first fault found, with its file and place.</exception>
     public static void Check(IContent content, bool everyField = true)

@@ -28,6 +28,16 @@ static class TableFile
         return root;
     }
 
+    /// <summary>Makes what the reading of a kind of table and its rows needs, which its first reading would otherwise make.</summary>
+    public static void Ready(Type kind)
+    {
+        foreach (var field in Fields(GameJson.Default.GetTypeInfo(kind)!))
+        {
+            if (RowsOf(field) is { } rows)
+                _ = rows.Properties.Count;
+        }
+    }
+
     /// <summary>The JSON with the fields that it leaves out written in, each with the value it reads as.</summary>
     public static string WithEveryField<T>(string json) where T : class
     {
