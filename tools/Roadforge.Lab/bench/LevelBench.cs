@@ -5,8 +5,8 @@ namespace Roadforge.Lab;
 
 /// <summary>
 /// Plays fifty levels without a window, again and again. The first passes build whatever is built on first use and let
-/// the pools grow to what the levels need: they end once no pool has had to grow in a whole pass. The next pass is timed,
-/// and must leave the lobby with no more nodes and heap than it found.
+/// the pools grow to what the levels need: they end once no pool has had to grow in a whole pass. The next pass must leave
+/// the lobby with no more nodes and heap than it found, and it and the passes after it are timed.
 /// </summary>
 sealed class LevelBench(HeadlessGame game)
 {
@@ -20,6 +20,12 @@ sealed class LevelBench(HeadlessGame game)
     /// come to what they were before; pools that still grow by then do not settle, and the timed pass shows it.
     /// </summary>
     const int MostWarmUps = 10;
+
+    /// <summary>
+    /// The passes timed for the speed. A pass takes about two seconds, and a busy spell of the machine can make one take
+    /// nearly twice as long; the middle one of several stays with the game's own speed.
+    /// </summary>
+    const int TimedPasses = 5;
 
     /// <summary>What the heap may waver by, as stored texts change their length. A leak of one node a level is more.</summary>
     const double SteadyKilobytes = 8;
@@ -41,20 +47,34 @@ sealed class LevelBench(HeadlessGame game)
 
         Console.WriteLine($"{Levels} levels");
         pauses.Follow(game);
-        var (start, watch) = (Time.RealSeconds, Stopwatch.StartNew());
-        bench.PlayLevels();
-        var (played, took) = (Time.RealSeconds - start, watch.Elapsed.TotalSeconds);
+        List<(double Played, double Took)> passes = [bench.TimeLevels()];
+        var pause = pauses.Longest("levelPause", $"{Levels} levels", mostMilliseconds: 4);
         var after = bench.TakeStock();
+        while (passes.Count < TimedPasses)
+        {
+            Console.WriteLine($"{Levels} levels again, timed");
+            passes.Add(bench.TimeLevels());
+        }
+        var middle = passes.OrderBy(pass => pass.Played / pass.Took).ElementAt(passes.Count / 2);
         return
         [
-            pauses.Longest("levelPause", $"{Levels} levels", mostMilliseconds: 4),
+            pause,
             new("nodeGrowth", $"growth of the nodes over {Levels} levels", after.Nodes - before.Nodes, "", 0,
                 $"from {before.Nodes} to {after.Nodes}"),
             new("heapGrowth", $"growth of the heap over {Levels} levels", after.Kilobytes - before.Kilobytes, "KB",
                 SteadyKilobytes, $"from {before.Kilobytes:0} to {after.Kilobytes:0} KB, after {warmUps} passes to warm up"),
-            new("headlessSpeed", "headless game / real time", played / took, "times", 1000,
-                $"{played:0} s of play in {took:0.00} s") { IsFloor = true },
+            new("headlessSpeed", "headless game / real time", middle.Played / middle.Took, "times", 1000,
+                $"the middle of {passes.Count} passes: {middle.Played:0} s of play in {middle.Took:0.00} s; the passes read "
+                + string.Join(", ", passes.Select(pass => $"{pass.Played / pass.Took:0}x"))) { IsFloor = true },
         ];
+    }
+
+    /// <summary>Plays the levels once, and says how long they lasted in the game and how long they took.</summary>
+    (double Played, double Took) TimeLevels()
+    {
+        var (start, watch) = (Time.RealSeconds, Stopwatch.StartNew());
+        PlayLevels();
+        return (Time.RealSeconds - start, watch.Elapsed.TotalSeconds);
     }
 
     static int CountNodes(World world) => world.Canvas.Tree().Count + world.Field.Tree().Count;
