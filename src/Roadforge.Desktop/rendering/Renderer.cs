@@ -70,6 +70,9 @@ public sealed class Renderer(GraphicsDevice device, SkiaFonts fonts) : IDisposab
     /// <summary>How many the last picture took.</summary>
     public int DrawCalls => batcher.Count;
 
+    /// <summary>How many quads its buffers have room for.</summary>
+    public int QuadRoom => sorted.Length / 4;
+
     /// <summary>Two triangles for every four vertices.</summary>
     public static IndexBuffer QuadIndices(GraphicsDevice device, int quads)
     {

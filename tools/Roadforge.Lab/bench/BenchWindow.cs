@@ -13,8 +13,8 @@ sealed class BenchWindow : Xna.Game
 
     readonly Batcher batcher = new();
     readonly Vertex[] sorted = new Vertex[MostQuads * 4];
-    readonly DynamicVertexBuffer vertices;
     readonly IndexBuffer indices;
+    DynamicVertexBuffer? vertices;
 
     public BenchWindow(SkiaFonts fonts)
     {
@@ -29,7 +29,6 @@ sealed class BenchWindow : Xna.Game
         RunOneFrame();
         Sdl.SDL_ShowWindow(Window.Handle);
         Renderer = new(GraphicsDevice, fonts);
-        vertices = new(GraphicsDevice, Renderer.VertexLayout, sorted.Length, BufferUsage.WriteOnly);
         indices = Renderer.QuadIndices(GraphicsDevice, MostQuads);
     }
 
@@ -62,6 +61,13 @@ sealed class BenchWindow : Xna.Game
     {
         var (device, list) = (GraphicsDevice, Renderer.List);
         batcher.Sort(list.Vertices, list.Pages, sorted);
+        // The driver replaces the whole buffer with every picture, which took four times as long for one with room for
+        // all the quads that the bench can show as for one with the renderer's room.
+        if (vertices?.VertexCount != Renderer.QuadRoom * 4)
+        {
+            vertices?.Dispose();
+            vertices = new(device, Renderer.VertexLayout, Renderer.QuadRoom * 4, BufferUsage.WriteOnly);
+        }
 
         var start = Stopwatch.GetTimestamp();
         device.Clear(ClearOptions.Target, Xna.Color.Black, 0, 0);
