@@ -93,11 +93,21 @@ sealed class Playthrough : IDisposable
         }
     }
 
-    /// <summary>Paints the next picture for a target of this size, for the window to draw unless the world changes first.</summary>
+    /// <summary>
+    /// Paints the next picture for a target of this size, for the window to draw unless the world changes first. A failure
+    /// crashes the game as it would in the window, which then paints the notice itself.
+    /// </summary>
     public void PaintAhead(Renderer renderer, int width, int height)
     {
-        renderer.Paint(World, width, height);
-        paintedAhead = (width, height);
+        try
+        {
+            renderer.Paint(World, width, height);
+            paintedAhead = (width, height);
+        }
+        catch (Exception failure) when (!HasCrashed)
+        {
+            Crash(failure);
+        }
     }
 
     /// <summary>Whether the world was painted ahead for this size and has not changed since; the next picture paints anew.</summary>

@@ -118,7 +118,9 @@ static Command WatchTraffic()
 static Command Probe()
 {
     var dataDirectory = new Option<string>("--data-dir") { Required = true, HelpName = "DIR" };
-    var command = new Command("probe", "Opens the real window on a scene that tests the host.") { dataDirectory };
-    command.SetAction(parsed => Launcher.Play(parsed.GetRequiredValue(dataDirectory), _ => ProbeScene.Build()));
+    var failsToPaint = new Option<bool>("--fails-to-paint") { Description = "A picture in the scene throws as it is painted" };
+    var command = new Command("probe", "Opens the real window on a scene that tests the host.") { dataDirectory, failsToPaint };
+    command.SetAction(parsed =>
+        Launcher.Play(parsed.GetRequiredValue(dataDirectory), _ => ProbeScene.Build(parsed.GetValue(failsToPaint))));
     return command;
 }

@@ -102,15 +102,18 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
         using var game = RealGame.OpenProbe(desk, data);
 
         game.Click(ProbeScene.CrashButton);
-        Eventually.Holds(() => data.Log.Contains("ProbeScene.Crash"), "the stack trace in the log");
-        Eventually.Never(() => !game.IsRunning, "the end of the program before its player has read why");
-        game.Close();
-
-        var (exitCode, errors) = game.WaitForExit();
-        Assert.Equal(Launcher.Failed, exitCode);
-        Assert.Contains("The probe was told to crash.", errors);
+        AssertCrashShown(game, "ProbeScene.Crash", "The probe was told to crash.");
         Assert.Null(data.Value("unfinished"));
         Assert.Null(data.Value("quits"));
+    }
+
+    // The first picture is painted ahead, on the thread that built the scene.
+    [WindowFact]
+    public void A_fault_in_painting_the_first_picture_is_a_crash_like_any_other()
+    {
+        using var game = RealGame.OpenProbe(desk, data, ["--fails-to-paint"]);
+
+        AssertCrashShown(game, "BrokenPicture.BuildMesh", "The probe was told to fail its picture.");
     }
 
     [WindowFact]
@@ -149,6 +152,18 @@ public sealed class WindowTests(Desk desk) : IClassFixture<Desk>, IDisposable
     {
         File.WriteAllText(data["sound.conf"], $"[general]\nsample-type=int16\n[wave]\nfile={data["heard.wav"]}\n");
         return RealGame.OpenProbe(desk, data, ("ALSOFT_DRIVERS", "wave"), ("ALSOFT_CONF", data["sound.conf"]));
+    }
+
+    /// <summary>The crash is in the log, its notice stays until it is closed, and the run fails with its message.</summary>
+    void AssertCrashShown(RealGame game, string thrower, string message)
+    {
+        Eventually.Holds(() => data.Log.Contains(thrower), "the stack trace in the log");
+        Eventually.Never(() => !game.IsRunning, "the end of the program before its player has read why");
+        game.Close();
+
+        var (exitCode, errors) = game.WaitForExit();
+        Assert.Equal(Launcher.Failed, exitCode);
+        Assert.Contains(message, errors);
     }
 
     void WaitFrames(int count)

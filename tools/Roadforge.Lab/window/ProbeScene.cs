@@ -14,7 +14,8 @@ public sealed class ProbeScene : Component, IWheelHandler
 
     static Store Store => World.Current.Store;
 
-    public static void Build()
+    /// <param name="failsToPaint">Adds a picture whose painting throws, so that the first picture fails.</param>
+    public static void Build(bool failsToPaint = false)
     {
         // The host words its notices with the game's texts; switched off, the configuration only loads them.
         World.Current.Canvas.AddChild("Texts").Add(new QZ_Config { IsEnabled = false });
@@ -28,6 +29,8 @@ public sealed class ProbeScene : Component, IWheelHandler
         crash.Add(new Text("Crash"));
         crash.Add(new Button()).Clicked += Crash;
 
+        if (failsToPaint)
+            probe.AddChild("Broken").Add(new BrokenPicture());
         probe.AddChild("Art", 0, 480, 900, 440).Add(new Image(Resources.Sprite("Sprites/ui/logo")));
         string[] samples = ["Sharp at any size 0123", "Чётко при любом размере", "任何尺寸都清晰", "どのサイズでもくっきり"];
         foreach (var (row, sample) in samples.Index())
@@ -70,5 +73,10 @@ public sealed class ProbeScene : Component, IWheelHandler
     {
         Store.Set("unfinished", 1);
         throw new InvalidOperationException("The probe was told to crash.");
+    }
+
+    sealed class BrokenPicture : Graphic
+    {
+        protected override void BuildMesh(Mesh mesh) => throw new InvalidOperationException("The probe was told to fail its picture.");
     }
 }

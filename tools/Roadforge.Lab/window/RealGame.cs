@@ -66,6 +66,10 @@ public sealed class RealGame : IDisposable
     public static RealGame OpenProbe(Desk desk, DataFolder data, params (string, string)[] environment) =>
         Open(desk, data, ["Roadforge.Lab.dll", "probe"], environment);
 
+    /// <summary>The probe with further arguments of its command.</summary>
+    public static RealGame OpenProbe(Desk desk, DataFolder data, string[] arguments) =>
+        Open(desk, data, ["Roadforge.Lab.dll", "probe", .. arguments], []);
+
     /// <summary>The game with the lab's <see cref="Aim"/> in its scene, which ends it.</summary>
     public static RealGame LaunchAimed(Desk desk, DataFolder data, params string[] arguments) =>
         new(desk, ["Roadforge.Lab.dll", "aim", .. arguments, "--data-dir", data.Path], []);
