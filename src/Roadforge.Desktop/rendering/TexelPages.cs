@@ -49,7 +49,7 @@ public sealed class TexelPages
         var given = 0;
         for (var page = lowestFreed; page <= highestFreed;)
         {
-            if (!freed[page] || holders[page] > 0)
+            if (!freed[page] || holders[page] != 0)
             {
                 freed[page++] = false;
                 continue;

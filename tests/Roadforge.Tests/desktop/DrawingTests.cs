@@ -175,6 +175,21 @@ public sealed class DrawingTests
         }
     }
 
+    // A cell given back more often than it was written, which only a fault can do, leaves its page alone.
+    [Fact]
+    public async Task Giving_back_ends_and_keeps_a_page_whose_count_went_below_none()
+    {
+        var pages = new TexelPages([0x40000 + 64], 2048, 8, (_, _) => Assert.Fail("a page went back"));
+        var cell = new Microsoft.Xna.Framework.Rectangle(0, 2, 100, 2);
+        pages.Hold(0, cell);
+        pages.Drop(0, cell);
+        pages.Drop(0, cell);
+
+        var given = await Task.Run(pages.GiveBack).WaitAsync(TimeSpan.FromSeconds(10));
+
+        Assert.Equal(0, given);
+    }
+
     public enum Storage
     {
         TheMapping,
