@@ -49,7 +49,7 @@ public sealed unsafe class InflatedPage : IDisposable
             // Each level is inflated straight into its memory, so that no whole page passes through the heap.
             // A few threads at once, since each holds inflating state of its own and the rest of the start needs the others.
             var threads = new ParallelOptions { MaxDegreeOfParallelism = Textures.Levels };
-            Parallel.For(0, parts.Count, threads, () => new PageFile(path, Textures.Levels), (part, _, file) =>
+            Parallel.For(0, parts.Count, threads, () => new PageFile(path, Textures.Levels, mayAllocate: true), (part, _, file) =>
             {
                 var (level, top, rows) = parts[part];
                 var width = inflated!.Width >> level;

@@ -27,6 +27,7 @@ public sealed unsafe partial class PageFile : IDisposable
     static readonly bool HasZlib = OperatingSystem.IsLinux();
 
     readonly SafeFileHandle file;
+    readonly bool isManaged;
 
     /// <summary>Of each level, from its first tile: where each tile's deflated texels start in the file, and one past the last.</summary>
     readonly long[][] starts;
@@ -40,10 +41,14 @@ public sealed unsafe partial class PageFile : IDisposable
     uint[]? tile;
     ZStream* stream;
 
+    /// <param name="mayAllocate">
+    /// Whether decoding may make garbage, a little for each tile, to use the runtime's own inflater, which inflates
+    /// whole levels, as at the start, in about two thirds of the time that the system's takes.
+    /// </param>
     /// <exception cref="ContentException">It is missing or malformed.</exception>
-    public PageFile(string path, int levelCount)
+    public PageFile(string path, int levelCount, bool mayAllocate = false)
     {
-        Path = path;
+        (Path, isManaged) = (path, mayAllocate || !HasZlib);
         try
         {
             file = File.OpenHandle(path);
@@ -184,7 +189,7 @@ public sealed unsafe partial class PageFile : IDisposable
 
     void Inflate(ReadOnlySpan<byte> input, Span<uint> output)
     {
-        if (!HasZlib)
+        if (isManaged)
         {
             fixed (byte* bytes = input)
             {
