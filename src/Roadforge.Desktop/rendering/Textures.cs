@@ -233,7 +233,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         {
             var texture = TextureStorage.Make(device, file.Width >> finest, file.Height >> finest, mipmap: true, Levels - finest,
                 out _, out var levelStarts);
-            return new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height), levelStarts);
+            var loaded = new LoadedPage(texture, file, finest, picture, PlacesOn(page), new(file.Width, file.Height), levelStarts);
+            parts.EnsureCapacity(loaded.Waiting.Capacity + 1);
+            return loaded;
         }
         catch
         {
@@ -251,6 +253,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         var file = new PageFile(BakedContent.PageFile(page), Levels);
         var texture = TextureStorage.Make(device, inflated.Width, inflated.Height, mipmap: true, Levels, out _, out var levelStarts);
         var loaded = new LoadedPage(texture, file, 0, picture, PlacesOn(page), SizeOf(page), levelStarts);
+        parts.EnsureCapacity(loaded.Waiting.Capacity + 1);
         inflated.HandOver(loaded.Decoded);
         if (pages.Remove(page, out var before))
             before.Dispose();
@@ -410,6 +413,9 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
             Written = new int[places?.Count ?? 0];
             Needed = new int[places?.Count ?? 0];
             LastDrawn = new long[places?.Count ?? 0];
+            // With room for every sprite, as a picture may come to need more of them at once than any before it, such as
+            // when cells given back come back together, and then makes nothing.
+            Waiting = new(places?.Count ?? 0);
             if (levelStarts is not null && places is not null)
                 Memory = new(levelStarts, texture.Width, texture.Height, GiveBackPages);
         }
@@ -449,7 +455,7 @@ public sealed unsafe class Textures(GraphicsDevice device, SkiaFonts fonts) : ID
         public int DroppingRow { get; set; } = -1;
 
         /// <summary>The sprites whose <see cref="Needed"/> is set.</summary>
-        public List<int> Waiting { get; } = [];
+        public List<int> Waiting { get; }
 
         public bool IsWhole { get; set; }
 
