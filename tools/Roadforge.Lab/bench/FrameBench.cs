@@ -115,12 +115,10 @@ sealed class FrameBench(BenchWindow window, SkiaFonts fonts)
         // The games that went before must not weigh on this one's collections.
         GC.Collect();
         GC.Collect();
-        if (crowd is { } factor)
-            HeaviestBattle.Begin(game, factor);
-        // The fight's pauses count from here. Its level's start collects on purpose, as every level's does, and the fifty
-        // levels hold that pause to their own limit.
         if (crowd == 1 && isMeasured)
             pauses.Follow(game);
+        if (crowd is { } factor)
+            HeaviestBattle.Begin(game, factor);
         game.Wait(SteadyFrames.BuildUpSeconds);
 
         var samples = new Sample[WarmUpFrames + FramesPerRound];

@@ -217,10 +217,6 @@ public sealed partial class QZ_Game : Component
         // The fight's pools get ready for as much as the earlier fights needed, so that it allocates nothing as it goes.
         Peaks.TopUp();
         LevelStarted?.Invoke();
-        // What the level's making dropped is collected now, while the start waits for the first touch, and what it kept
-        // is aged past the young generation. So the fight begins with all of the collector's room before it, and does
-        // not stop for a collection halfway, one that would also have to move all that the level made.
-        GC.Collect(1);
     }
 
     /// <summary>Takes over the values of the level's record.</summary>

@@ -30,17 +30,6 @@ public class LevelFlowTests
     }
 
     [Fact]
-    public void What_a_level_made_is_collected_and_aged_before_the_first_touch()
-    {
-        using var game = Lobby([new() { time = 60 }]);
-        var madeAt = -1;
-        Battle.LevelStarted += () => madeAt = GC.CollectionCount(1);
-
-        game.StartLevel();
-        Assert.InRange(madeAt, 0, GC.CollectionCount(1) - 1);
-    }
-
-    [Fact]
     public void A_distance_goal_is_the_clock_times_the_speed_and_comes_before_a_later_time_goal()
     {
         using var game = Driving(new() { distance = 36, time = 100 }).WaitFor(UI_Win);
