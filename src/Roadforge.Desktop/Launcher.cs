@@ -62,6 +62,8 @@ public static class Launcher
 
     public static int Play(string dataPath, Action<GameSettings> buildScene)
     {
+        // Before the driver frees its first large blocks, which would move the bound for a mapping of its own.
+        NativeHeap.MapLargeBlocksApart();
         // A collection while the scene is built and the window is made stops every thread of the start, and finds nearly
         // all that it made still alive. So there is none until the first picture, which packs away what the start left.
         try

@@ -73,6 +73,29 @@ public sealed class HostServiceTests
         static long ResidentBytes() => long.Parse(File.ReadAllText("/proc/self/statm").Split(' ')[1]) * Environment.SystemPageSize;
     }
 
+    [Fact]
+    public void A_large_block_made_after_a_larger_one_was_freed_still_has_a_mapping_of_its_own()
+    {
+        const int Freed = 16 << 20, Made = 4 << 20;
+        Assert.True(NativeHeap.MapLargeBlocksApart());
+        // Left to itself, the C library would now make blocks of up to this size inside its heap.
+        Marshal.FreeHGlobal(Marshal.AllocHGlobal(Freed));
+        var block = Marshal.AllocHGlobal(Made);
+        try
+        {
+            var address = (ulong)block;
+            var holding = File.ReadLines("/proc/self/maps")
+                .Select(line => line.Split(' ')[0].Split('-'))
+                .Select(range => (Start: Convert.ToUInt64(range[0], 16), End: Convert.ToUInt64(range[1], 16)))
+                .Single(range => range.Start <= address && address < range.End);
+            Assert.InRange(holding.End - holding.Start, (ulong)Made, (ulong)Made + (1 << 16));
+        }
+        finally
+        {
+            Marshal.FreeHGlobal(block);
+        }
+    }
+
     [Theory]
     [InlineData("https://example.org/a b?c=1", "https://example.org/a%20b?c=1")]
     [InlineData("HTTP://example.org", "http://example.org/")]
