@@ -167,6 +167,8 @@ sealed class Playthrough : IDisposable
             logs.Info(isMinimised ? "Minimised." : "Restored.");
             audio.SetPaused(isMinimised);
             World.SetBackground(isMinimised);
+            // Going to the background or coming back may change what is shown without a frame.
+            paintedAhead = null;
             // Nothing is drawn in the background, so what drawing freed need not be kept.
             if (isMinimised)
                 NativeHeap.GiveBack();
