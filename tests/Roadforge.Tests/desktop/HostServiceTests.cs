@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Text;
 using System.Text.Json.Nodes;
 using Microsoft.Extensions.Time.Testing;
 using Roadforge.Desktop;
@@ -83,12 +84,12 @@ public sealed class HostServiceTests
         var block = Marshal.AllocHGlobal(Made);
         try
         {
-            var address = (ulong)block;
-            var holding = File.ReadLines("/proc/self/maps")
-                .Select(line => line.Split(' ')[0].Split('-'))
-                .Select(range => (Start: Convert.ToUInt64(range[0], 16), End: Convert.ToUInt64(range[1], 16)))
-                .Single(range => range.Start <= address && address < range.End);
-            Assert.InRange(holding.End - holding.Start, (ulong)Made, (ulong)Made + (1 << 16));
+            // As the textures' storage is looked for: among the private mappings of no file.
+            var holding = File.ReadAllLines("/proc/self/maps")
+                .Select(line => TextureStorage.MappingOf(Encoding.ASCII.GetBytes(line)))
+                .SingleOrDefault(mapping => mapping?.Start <= block && block < mapping?.End);
+            Assert.NotNull(holding);
+            Assert.InRange(holding.Value.End - holding.Value.Start, Made, Made + (1 << 16));
         }
         finally
         {
